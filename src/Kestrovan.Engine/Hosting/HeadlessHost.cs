@@ -1,0 +1,109 @@
+using Kestrovan.Engine.Scenes;
+
+namespace Kestrovan.Engine.Hosting;
+
+/// <summary>
+/// Runs a world with no window at a fixed step on a clock it owns (never the wall clock, never
+/// sleeping), for tests and tools. Work can be injected at later frames. By default a component
+/// callback that throws makes the next step fail with <see cref="ComponentFailureException"/>.
+/// </summary>
+public sealed class HeadlessHost : IHostPlatform
+{
+    private readonly List<(long Frame, Action Action)> injected = new();
+    private readonly List<ComponentFailure> failures = new();
+
+    public HeadlessHost(SceneCatalog? catalog = null, float step = 1f / 60f)
+    {
+        World = new World(catalog);
+        Step = step;
+        Engine = new EngineHost(World, this);
+        World.ComponentFailed += failures.Add;
+    }
+
+    public World World { get; }
+    public EngineHost Engine { get; }
+
+    /// <summary>Real seconds each frame lasts.</summary>
+    public float Step { get; set; }
+
+    /// <summary>Whether a component failure makes the step throw (on by default).</summary>
+    public bool FailOnComponentError { get; set; } = true;
+
+    /// <summary>Whether the GUI pass runs each frame, as it does in a window (on by default).</summary>
+    public bool RunGuiPass { get; set; } = true;
+
+    public IReadOnlyList<ComponentFailure> Failures => failures;
+    public long Frame => Engine.FramesRun;
+
+    bool IHostPlatform.ShouldQuit => false;
+
+    float IHostPlatform.BeginFrame(World world)
+    {
+        for (int i = 0; i < injected.Count; i++)
+        {
+            if (injected[i].Frame > Engine.FramesRun) continue;
+            var action = injected[i].Action;
+            injected.RemoveAt(i--);
+            action();
+        }
+        return Step;
+    }
+
+    void IHostPlatform.EndFrame(World world)
+    {
+        if (RunGuiPass) world.RunGui();
+    }
+
+    /// <summary>Builds the named scene now.</summary>
+    public HeadlessHost Load(string name)
+    {
+        World.LoadSceneNow(name);
+        ThrowIfFailed();
+        return this;
+    }
+
+    public HeadlessHost Load(int buildIndex)
+    {
+        World.LoadSceneNow(buildIndex);
+        ThrowIfFailed();
+        return this;
+    }
+
+    /// <summary>Runs <paramref name="action"/> at the start of the frame <paramref name="framesFromNow"/> frames later.</summary>
+    public void At(int framesFromNow, Action action) => injected.Add((Engine.FramesRun + framesFromNow, action));
+
+    /// <summary>Runs N frames.</summary>
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Engine.RunFrame();
+            ThrowIfFailed();
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Step - 1e-4f));
+
+    /// <summary>Runs frames until the condition holds; false if it did not within <paramref name="maxFrames"/>.</summary>
+    public bool Until(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Frames();
+        }
+        return condition();
+    }
+
+    private void ThrowIfFailed()
+    {
+        if (!FailOnComponentError || failures.Count == 0) return;
+        var all = string.Join("\n", failures);
+        failures.Clear();
+        throw new ComponentFailureException(all);
+    }
+}
+
+/// <summary>A component callback threw while a headless host ran with failures enabled.</summary>
+public sealed class ComponentFailureException(string message) : Exception(message);
