@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Kestrovan.Desktop;
+
+/// <summary>The command line of the game.</summary>
+public sealed class Options
+{
+    public bool Help { get; private set; }
+    public bool Headless { get; private set; }
+    public bool DumpStore { get; private set; }
+    public bool Stats { get; private set; }
+    public bool Fullscreen { get; private set; }
+    public bool? Vsync { get; private set; }
+    public int? Frames { get; private set; }
+    public float? Seconds { get; private set; }
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
+    public int? FrameCap { get; private set; }
+    public int? Mission { get; private set; }
+    public string? Scene { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? InputScript { get; private set; }
+
+    public const string Usage = """
+        Kestrovan: a first-person zombie shooter.
+
+        Usage: ./play [options]
+
+          --help                 show this help and exit
+          --mission N            start in mission N (1-5)
+          --scene NAME           start in the named scene (Menu, Mission, showroom, physics)
+          --data-dir DIR         keep the saved store in DIR instead of the user's data folder
+          --dump-store           print every saved key and its value (key, tab, value) and exit
+          --width W --height H   window size (default 1280x720)
+          --fullscreen           borderless fullscreen at the desktop's size
+          --vsync on|off         wait for the display's refresh (default on)
+          --fps N                frame cap (default 144; 0 for none)
+          --screenshot FILE      save a PNG of one frame and exit (with --seconds or --frames)
+          --seconds S            run S seconds of game time
+          --frames N             run N frames
+          --input-script FILE    play scripted input (see README)
+          --stats                print frame-time median, p99, worst and bytes allocated per frame at exit
+          --headless             run without a window
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a clear message on a bad one.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Next() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value.");
+            int NextInt(int min, int max)
+            {
+                string text = Next();
+                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+                    throw new FormatException($"{arg} takes a whole number from {min} to {max}, not '{text}'.");
+                return v;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": o.Help = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--dump-store": o.DumpStore = true; break;
+                case "--stats": o.Stats = true; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--vsync":
+                    o.Vsync = Next() switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        var v => throw new FormatException($"--vsync takes on or off, not '{v}'."),
+                    };
+                    break;
+                case "--frames": o.Frames = NextInt(0, int.MaxValue); break;
+                case "--seconds":
+                    string s = Next();
+                    if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float sec) || !float.IsFinite(sec) || sec < 0)
+                        throw new FormatException($"--seconds takes a number of seconds, not '{s}'.");
+                    o.Seconds = sec;
+                    break;
+                case "--width": o.Width = NextInt(320, 16384); break;
+                case "--height": o.Height = NextInt(200, 16384); break;
+                case "--fps": o.FrameCap = NextInt(0, 1000); break;
+                case "--mission": o.Mission = NextInt(1, 99); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--input-script": o.InputScript = Next(); break;
+                default: throw new FormatException($"Unknown option '{arg}'. Try --help.");
+            }
+        }
+        return o;
+    }
+}

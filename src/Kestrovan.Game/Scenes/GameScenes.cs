@@ -1,0 +1,21 @@
+using Kestrovan.Engine.Scenes;
+
+namespace Kestrovan.Game.Scenes;
+
+/// <summary>The game's scene catalog: the menu (build index 0) and the mission (build index 1).</summary>
+public static class GameScenes
+{
+    public const int MenuIndex = 0;
+    public const int MissionIndex = 1;
+    public const string MenuName = "Menu";
+    public const string MissionName = "Mission";
+
+    /// <summary>A fresh catalog with every scene of the game, developer scenes included.</summary>
+    public static SceneCatalog Catalog()
+    {
+        var catalog = new SceneCatalog()
+            .Add(MenuIndex, MenuName, MenuScene.Build)
+            .Add(MissionIndex, MissionName, MissionScene.Build);
+        return catalog;
+    }
+}
