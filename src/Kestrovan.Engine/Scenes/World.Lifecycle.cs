@@ -153,7 +153,7 @@ public sealed partial class World
 
     private void RunDestruction()
     {
-        double now = Clock.PreciseTime;
+        double now = Clock.PreciseTime + Timing.GameClock.Epsilon;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             if (delayedDestroys[i].Due > now) continue;

@@ -70,7 +70,7 @@ public sealed class DelayedCalls
     /// <summary>Runs every call that is due, earliest first.</summary>
     internal void RunDue()
     {
-        double now = clock.PreciseTime;
+        double now = clock.PreciseTime + GameClock.Epsilon;
         due.Clear();
         foreach (var entry in pending)
             if (!entry.Cancelled && entry.Due <= now) due.Add(entry);

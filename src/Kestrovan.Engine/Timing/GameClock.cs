@@ -49,6 +49,9 @@ public sealed class GameClock
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Slack when comparing due times, so float steps summing to a due time count as reaching it.</summary>
+    internal const double Epsilon = 1e-6;
+
     internal double FixedAccumulator { get; set; }
 
     internal double PreciseTime => time;

@@ -33,8 +33,8 @@ public sealed class Routine
         if (wait is null) return true;
         return wait.WaitKind switch
         {
-            Wait.Kind.Scaled => clock.PreciseTime >= waitUntil,
-            Wait.Kind.Real => clock.PreciseRealTime >= waitUntil,
+            Wait.Kind.Scaled => clock.PreciseTime + GameClock.Epsilon >= waitUntil,
+            Wait.Kind.Real => clock.PreciseRealTime + GameClock.Epsilon >= waitUntil,
             Wait.Kind.Until => wait.Condition!(),
             _ => !wait.Condition!(),
         };
