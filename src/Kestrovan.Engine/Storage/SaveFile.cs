@@ -1,0 +1,199 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Kestrovan.Engine.Storage;
+
+/// <summary>
+/// The SQLite file behind a <see cref="SavedStore"/>: one table of keys, each with its kind and
+/// its 32-bit value (a float as its bit pattern). Writes go straight through reused prepared
+/// statements on the raw handle, so a write allocates nothing and a busy file is given up
+/// after <see cref="BusyTimeoutMs"/> rather than the provider's 30 s of retries.
+/// </summary>
+internal sealed class SaveFile : IDisposable
+{
+    public const string FileName = "kestrovan-save.db";
+    public const int BusyTimeoutMs = 250;
+
+    private const int SchemaVersion = 1;
+    private const string CreateTable =
+        "CREATE TABLE entries (key TEXT NOT NULL PRIMARY KEY, " +
+        "kind INTEGER NOT NULL CHECK (kind IN (0, 1)), " +
+        "value INTEGER NOT NULL CHECK (typeof(value) = 'integer' AND value BETWEEN -2147483648 AND 2147483647)) " +
+        "WITHOUT ROWID";
+
+    // Result codes that say the file's content is not a usable store (as opposed to a busy,
+    // full or unreadable disk, where the file itself may be fine).
+    private static readonly int[] BrokenCodes = [raw.SQLITE_CORRUPT, raw.SQLITE_NOTADB, raw.SQLITE_FORMAT];
+
+    private readonly SqliteConnection connection;
+    private readonly sqlite3_stmt upsert;
+    private readonly sqlite3_stmt delete;
+    private byte[] keyBytes = new byte[128];
+
+    private SaveFile(SqliteConnection connection)
+    {
+        this.connection = connection;
+        upsert = Prepare("INSERT OR REPLACE INTO entries (key, kind, value) VALUES (?1, ?2, ?3)");
+        delete = Prepare("DELETE FROM entries WHERE key = ?1");
+    }
+
+    /// <summary>
+    /// Opens or creates the file, checks it and loads every row into <paramref name="into"/>.
+    /// Throws <see cref="SqliteException"/> or <see cref="BrokenSaveException"/>; <see cref="IsBroken"/>
+    /// tells whether the file should be set aside.
+    /// </summary>
+    public static SaveFile Open(string path, Dictionary<string, StoredValue> into)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMs);
+            CheckIntegrity(connection);
+            CheckTable(connection);
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+            Load(connection, path, into);
+            return new SaveFile(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public static bool IsBroken(Exception e) =>
+        e is BrokenSaveException || (e is SqliteException s && BrokenCodes.Contains(s.SqliteErrorCode & 0xff));
+
+    /// <summary>Stores one value; returns null when it is committed, else the reason.</summary>
+    public string? Write(string key, StoredValue value)
+    {
+        BindKey(upsert, key);
+        raw.sqlite3_bind_int(upsert, 2, (int)value.Kind);
+        raw.sqlite3_bind_int(upsert, 3, value.Bits);
+        return Step(upsert);
+    }
+
+    /// <summary>Removes one key; returns null when it is committed, else the reason.</summary>
+    public string? Delete(string key)
+    {
+        BindKey(delete, key);
+        return Step(delete);
+    }
+
+    /// <summary>Folds the write-ahead log into the file and empties it; returns null or the reason it could not.</summary>
+    public string? Checkpoint()
+    {
+        int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+        return rc == raw.SQLITE_OK ? null : ErrorText(rc);
+    }
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        delete.Dispose();
+        connection.Dispose();
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        string integrity = Scalar(connection, "PRAGMA integrity_check")?.ToString() ?? "";
+        if (integrity != "ok")
+            throw new BrokenSaveException($"integrity check failed: {integrity.ReplaceLineEndings(" ")}");
+    }
+
+    /// <summary>Creates the table in a new file; otherwise makes sure the file holds exactly our table.</summary>
+    private static void CheckTable(SqliteConnection connection)
+    {
+        if (IsEmpty(connection))
+        {
+            // Two games may start on a new folder together: create under the write lock, once.
+            Execute(connection, "BEGIN IMMEDIATE");
+            if (IsEmpty(connection))
+                Execute(connection, $"{CreateTable}; PRAGMA user_version = {SchemaVersion};");
+            Execute(connection, "COMMIT");
+        }
+        long version = (long)(Scalar(connection, "PRAGMA user_version") ?? 0L);
+        var objects = new List<string>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT sql FROM sqlite_master";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) objects.Add(reader.IsDBNull(0) ? "" : reader.GetString(0));
+        }
+        if (version != SchemaVersion || objects.Count != 1 || objects[0] != CreateTable)
+            throw new BrokenSaveException("it does not hold the game's table of saved values");
+    }
+
+    private static bool IsEmpty(SqliteConnection connection) =>
+        (long)(Scalar(connection, "SELECT count(*) FROM sqlite_master") ?? 0L) == 0
+        && (long)(Scalar(connection, "PRAGMA user_version") ?? 0L) == 0;
+
+    private static void Load(SqliteConnection connection, string path, Dictionary<string, StoredValue> into)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM entries";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            string key = reader.GetString(0);
+            var value = StoredValue.FromBits((StoredKind)reader.GetInt32(1), reader.GetInt32(2));
+            if (value.Kind == StoredKind.Float && !float.IsFinite(value.AsFloat))
+            {
+                Log.Error($"Saved store {path}: \"{key}\" holds {value}, which is not a number; it reads as absent.");
+                continue;
+            }
+            into[key] = value;
+        }
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out sqlite3_stmt statement);
+        if (rc != raw.SQLITE_OK)
+            throw new SqliteException(ErrorText(rc), rc);
+        return statement;
+    }
+
+    private void BindKey(sqlite3_stmt statement, string key)
+    {
+        int most = Encoding.UTF8.GetMaxByteCount(key.Length);
+        if (most > keyBytes.Length) keyBytes = new byte[Math.Max(most, keyBytes.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(key, keyBytes);
+        raw.sqlite3_bind_text(statement, 1, keyBytes.AsSpan(0, length));
+    }
+
+    private string? Step(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        return rc == raw.SQLITE_DONE ? null : ErrorText(rc);
+    }
+
+    private string ErrorText(int rc) =>
+        $"SQLite error {rc}: {raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}";
+}
+
+/// <summary>The save file opened but is damaged or is not a store of ours.</summary>
+internal sealed class BrokenSaveException(string reason) : Exception(reason);

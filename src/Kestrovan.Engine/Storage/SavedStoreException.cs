@@ -1,0 +1,16 @@
+namespace Kestrovan.Engine.Storage;
+
+/// <summary>The save folder cannot be used at all; the game can go on with <see cref="SavedStore.InMemory"/>.</summary>
+public sealed class SavedStoreException : Exception
+{
+    public SavedStoreException(string folder, string reason, Exception? inner = null)
+        : base($"The save folder \"{folder}\" cannot be used: {reason}", inner)
+    {
+        Folder = folder;
+        Reason = reason;
+    }
+
+    public string Folder { get; }
+
+    public string Reason { get; }
+}

@@ -1,0 +1,56 @@
+namespace Kestrovan.Engine.Tests.Storage;
+
+/// <summary>The store against other processes: one killed mid-write, two writing at once.</summary>
+public class SavedStoreProcessTests
+{
+    [Fact]
+    public void KilledWriterLosesNoAcknowledgedWrite()
+    {
+        using var folder = TestFolder.Create();
+        using var log = new LogCapture(folder.Path);
+        int acknowledged = -1;
+        using (var writer = StoreWriter.Start(folder.Path, "Total Enemies Kill In Mission", 10_000_000))
+        {
+            try
+            {
+                // Let a thousand writes through, then kill it (SIGKILL) with more on the way.
+                while (acknowledged < 1000 && writer.StandardOutput.ReadLine() is { } line)
+                    acknowledged = int.Parse(line);
+            }
+            finally
+            {
+                writer.Kill();
+                writer.WaitForExit();
+            }
+            Assert.True(acknowledged >= 1000, "the writer stopped early: " + writer.StandardError.ReadToEnd());
+        }
+
+        using var store = folder.Open();
+        Assert.Null(store.RecoveryNotice);
+        Assert.Empty(log.Errors);
+        for (int i = 0; i <= acknowledged; i++)
+            Assert.Equal(i, store.GetInt("Total Enemies Kill In Mission" + i));
+    }
+
+    [Fact]
+    public void TwoProcessesWritingAtOnceKeepEveryWrite()
+    {
+        using var folder = TestFolder.Create();
+        const int count = 2000;
+        using var first = StoreWriter.Start(folder.Path, "a ", count);
+        using var second = StoreWriter.Start(folder.Path, "b ", count);
+        var outputs = new[] { first, second }.Select(p => p.StandardOutput.ReadToEndAsync()).ToArray();
+        first.WaitForExit();
+        second.WaitForExit();
+
+        Assert.True(first.ExitCode == 0, first.StandardError.ReadToEnd());
+        Assert.True(second.ExitCode == 0, second.StandardError.ReadToEnd());
+        Assert.All(outputs, o => Assert.EndsWith($"{count - 1}\n", o.Result));
+        using var store = folder.Open();
+        for (int i = 0; i < count; i++)
+        {
+            Assert.Equal(i, store.GetInt("a " + i));
+            Assert.Equal(i, store.GetInt("b " + i));
+        }
+    }
+}
