@@ -20,13 +20,14 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.DumpStore) return StoreSetup.Dump(options, Console.Out);
         return RunHeadless(options);
     }
 
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
     private static int RunHeadless(Options options)
     {
-        var host = new HeadlessHost(GameScenes.Catalog()) { FailOnComponentError = false };
+        using var host = new HeadlessHost(GameScenes.Catalog(), store: StoreSetup.Open(options)) { FailOnComponentError = false };
         var catalog = host.World.Catalog;
         if (options.Scene is { } name && !catalog.Contains(name))
         {

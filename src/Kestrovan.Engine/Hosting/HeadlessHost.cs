@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.Storage;
 
 namespace Kestrovan.Engine.Hosting;
 
@@ -6,21 +8,32 @@ namespace Kestrovan.Engine.Hosting;
 /// Runs a world with no window at a fixed step on a clock it owns (never the wall clock, never
 /// sleeping), for tests and tools. Work can be injected at later frames. By default a component
 /// callback that throws makes the next step fail with <see cref="ComponentFailureException"/>.
+/// The world's saved store is the one given, or a fresh one kept in memory.
 /// </summary>
-public sealed class HeadlessHost : IHostPlatform
+public sealed class HeadlessHost : IHostPlatform, IDisposable
 {
     private readonly List<(long Frame, Action Action)> injected = new();
     private readonly List<ComponentFailure> failures = new();
 
-    public HeadlessHost(SceneCatalog? catalog = null, float step = 1f / 60f)
+    public HeadlessHost(SceneCatalog? catalog = null, float step = 1f / 60f, SavedStore? store = null)
     {
         World = new World(catalog);
         Step = step;
         Engine = new EngineHost(World, this);
         World.ComponentFailed += failures.Add;
+        Store = store ?? SavedStore.InMemory();
+        Store.ServeTo(World);
+    }
+
+    /// <summary>A host whose store is a real file in a fresh temporary folder named after the calling test.</summary>
+    public static HeadlessHost ForTest(SceneCatalog catalog, [CallerMemberName] string test = "")
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"{test}-{Guid.NewGuid():N}");
+        return new HeadlessHost(catalog, store: SavedStore.Open(folder));
     }
 
     public World World { get; }
+    public SavedStore Store { get; }
     public EngineHost Engine { get; }
 
     /// <summary>Real seconds each frame lasts.</summary>
@@ -95,6 +108,8 @@ public sealed class HeadlessHost : IHostPlatform
         }
         return condition();
     }
+
+    public void Dispose() => Store.Dispose();
 
     private void ThrowIfFailed()
     {

@@ -122,6 +122,13 @@ public sealed class SavedStore : IDisposable
             Log.Warning($"Saved store {where}: checkpoint postponed ({error}).");
     }
 
+    /// <summary>Makes this the world's store (a service) and checkpoints it at every scene load.</summary>
+    public void ServeTo(Scenes.World world)
+    {
+        world.Services.Set(this);
+        world.SceneLoaded += _ => Checkpoint();
+    }
+
     public void Dispose()
     {
         if (disposed) return;

@@ -1,0 +1,53 @@
+using Kestrovan.Engine.Storage;
+
+namespace Kestrovan.Desktop.Tests.Program;
+
+public class OptionsTests
+{
+    [Fact]
+    public void Options_parse_into_their_values()
+    {
+        var o = Options.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--vsync", "off",
+            "--width", "1920", "--height", "1080", "--scene", "showroom", "--seconds", "2.5", "--mission", "3"]);
+        Assert.True(o.Headless);
+        Assert.Equal(600, o.Frames);
+        Assert.Equal("/tmp/x", o.DataDir);
+        Assert.False(o.Vsync);
+        Assert.Equal((1920, 1080), (o.Width!.Value, o.Height!.Value));
+        Assert.Equal("showroom", o.Scene);
+        Assert.Equal(2.5f, o.Seconds);
+        Assert.Equal(3, o.Mission);
+    }
+
+    [Theory]
+    [InlineData("--frames", "lots", "--frames")]
+    [InlineData("--frames", "-1", "--frames")]
+    [InlineData("--vsync", "maybe", "--vsync")]
+    [InlineData("--seconds", "NaN", "--seconds")]
+    [InlineData("--bogus", "", "--bogus")]
+    [InlineData("--data-dir", null, "--data-dir")]
+    public void A_bad_option_is_refused_with_a_message_naming_it(string option, string? value, string named)
+    {
+        string[] args = value is null ? [option] : value.Length == 0 ? [option] : [option, value];
+        var e = Assert.Throws<FormatException>(() => Options.Parse(args));
+        Assert.Contains(named, e.Message);
+    }
+
+    [Fact]
+    public void Dump_store_prints_each_key_a_tab_and_its_value_sorted_by_key()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"dump-{Guid.NewGuid():N}");
+        using (var store = SavedStore.Open(folder))
+        {
+            store.SetInt("TotalDoller", 120);
+            store.SetInt("Star 0", 2);
+            store.SetFloat("sensivity", 1.5f);
+        }
+        var output = new StringWriter();
+        int code = StoreSetup.Dump(Options.Parse(["--dump-store", "--data-dir", folder]), output);
+
+        Assert.Equal(0, code);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[] { "Star 0\t2", "TotalDoller\t120", "sensivity\t1.5f" }, lines);
+    }
+}
