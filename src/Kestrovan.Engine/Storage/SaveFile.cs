@@ -114,8 +114,9 @@ internal sealed class SaveFile : IDisposable
     {
         if (IsEmpty(connection))
         {
-            // Two games may start on a new folder together: create under the write lock, once.
-            Execute(connection, "BEGIN IMMEDIATE");
+            // Small pages keep each commit's log frame small. Two games may start on a new
+            // folder together: create under the write lock, once.
+            Execute(connection, "PRAGMA page_size = 1024; BEGIN IMMEDIATE");
             if (IsEmpty(connection))
                 Execute(connection, $"{CreateTable}; PRAGMA user_version = {SchemaVersion};");
             Execute(connection, "COMMIT");
