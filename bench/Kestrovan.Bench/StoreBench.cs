@@ -15,7 +15,7 @@ public sealed class StoreBench : IBench
 
     public IEnumerable<BenchRow> Run()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-bench-store");
+        string folder = Path.Combine(Path.GetTempPath(), $"kestrovan-bench-store-{Environment.ProcessId}");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         var keys = Enumerable.Range(0, Keys).Select(i => "Temp_percentage =" + i).ToArray();
         var rows = new List<BenchRow>();

@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Kestrovan.Engine.Tests.Storage;
 
@@ -154,6 +155,32 @@ public class SavedStoreTests
             Assert.Equal(i, reopened.GetInt($"first {i}"));
             Assert.Equal(i + 0.5f, reopened.GetFloat($"second {i}"));
         }
+    }
+
+    [Fact]
+    public void WriteToABusyFileIsLoggedKeptAndSavedAtTheNextCheckpoint()
+    {
+        using var folder = TestFolder.Create();
+        using var log = new LogCapture(folder.Path);
+        using (var store = folder.Open())
+        {
+            store.SetInt("TotalDoller", 10);
+            using (var other = new SqliteConnection($"Data Source={folder.StoreFile};Pooling=False"))
+            {
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN IMMEDIATE";
+                hold.ExecuteNonQuery();
+
+                store.SetInt("TotalDoller", 20);
+
+                Assert.Equal(20, store.GetInt("TotalDoller"));
+                Assert.Contains(log.Errors, e => e.Contains("\"TotalDoller\" could not be saved"));
+            }
+            store.Checkpoint();
+        }
+        using var reopened = folder.Open();
+        Assert.Equal(20, reopened.GetInt("TotalDoller"));
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Kestrovan.Engine.Storage;
 
 namespace Kestrovan.Engine.Tests.Storage;
 
-/// <summary>A fresh temp folder named after the test, removed again when the test ends.</summary>
+/// <summary>
+/// A fresh temp folder named after the test (and the process, so that two test runs at once do
+/// not share it), removed again when the test ends.
+/// </summary>
 internal sealed class TestFolder : IDisposable
 {
     private TestFolder(string path) => Path = path;
@@ -14,7 +17,8 @@ internal sealed class TestFolder : IDisposable
 
     public static TestFolder Create(string? suffix = null, [CallerFilePath] string file = "", [CallerMemberName] string test = "")
     {
-        string name = System.IO.Path.GetFileNameWithoutExtension(file) + "." + test + (suffix is null ? "" : "-" + suffix);
+        string name = System.IO.Path.GetFileNameWithoutExtension(file) + "." + test + (suffix is null ? "" : "-" + suffix)
+            + "-" + Environment.ProcessId;
         string path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "kestrovan-tests", name);
         Clear(path);
         Directory.CreateDirectory(path);

@@ -63,7 +63,8 @@ public class SavedKeysTests
     [Fact]
     public void EveryKeyRoundTripsThroughTheStore()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", nameof(SavedKeysTests) + "." + nameof(EveryKeyRoundTripsThroughTheStore));
+        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests",
+            $"{nameof(SavedKeysTests)}.{nameof(EveryKeyRoundTripsThroughTheStore)}-{Environment.ProcessId}");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         var floats = new[] { SavedKeys.TotalTimePlayed, SavedKeys.Sensivity };
         var keys = Keys.Select(row => ((string)row[0], floats.Contains((string)row[0]))).ToArray();
