@@ -132,7 +132,7 @@ public sealed class SavedStore : IDisposable
     public void Dispose()
     {
         if (disposed) return;
-        if (file is not null && unsaved.Count > 0) Checkpoint();
+        if (file is not null) Checkpoint(); // leave no write-ahead log behind at quit
         file?.Dispose();
         file = null;
         disposed = true;
