@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Kestrovan.Engine;
 using Raylib_cs;
@@ -20,8 +21,7 @@ public sealed unsafe class FontAtlas : IDisposable
     private const int TabSpaces = 4;
 
     private readonly GlyphCache? glyphs;
-    private Rectangle* rectangles;
-    private int packedCount;
+    private Rectangle[] cells = Array.Empty<Rectangle>();   // pinned: the Raylib font points at it
     private Texture2D texture;
     private bool stale = true;
     private readonly HashSet<string> reportedFailures = new();
@@ -31,7 +31,7 @@ public sealed unsafe class FontAtlas : IDisposable
     {
         BaseSize = baseSize;
         var files = new List<byte[]>();
-        foreach (var face in fonts.Sources)
+        foreach (var face in fonts.Sources())
         {
             try
             {
@@ -79,10 +79,10 @@ public sealed unsafe class FontAtlas : IDisposable
     public Font Font => glyphs is null ? Raylib.GetFontDefault() : new Font
     {
         BaseSize = BaseSize,
-        GlyphCount = packedCount,
+        GlyphCount = cells.Length,
         GlyphPadding = Padding,
         Texture = texture,
-        Recs = rectangles,
+        Recs = cells.Length == 0 ? null : (Rectangle*)Marshal.UnsafeAddrOfPinnedArrayElement(cells, 0),
         Glyphs = glyphs.Glyphs,
     };
 
@@ -132,14 +132,8 @@ public sealed unsafe class FontAtlas : IDisposable
             Rlgl.DrawRenderBatchActive(); // glyphs queued from the old texture are drawn before it goes
             ReleaseTexture();
             texture = fresh;
-            rectangles = packed;
-            packedCount = glyphs.Count;
+            cells = packed;
             stale = false;
-        }
-        catch
-        {
-            Raylib.MemFree(packed);
-            throw;
         }
         finally
         {
@@ -147,10 +141,14 @@ public sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>Width and height of <paramref name="text"/> drawn at <paramref name="size"/> pixels.</summary>
+    /// <summary>
+    /// Width and height of <paramref name="text"/> drawn at <paramref name="size"/> pixels. New
+    /// codepoints are brought in first, so the measure matches what is drawn.
+    /// </summary>
     public Vector2 MeasureText(string text, float size, float spacing = 0)
     {
         if (glyphs is null) return Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, size, spacing);
+        if (HasNewCodepoints(text)) Require(new[] { text });
         return Layout(text, size, spacing, Vector2.Zero, null);
     }
 
@@ -212,17 +210,16 @@ public sealed unsafe class FontAtlas : IDisposable
             if (index < 0) index = fallback;
             if (index < 0) continue;
 
-            var glyph = glyphs.Glyphs[index];
-            if (colour is { } tint && index < packedCount) DrawGlyph(index, glyph, origin + new Vector2(x, y), scale, tint);
+            var glyph = glyphs.Glyph(index);
+            if (colour is { } tint && index < cells.Length) DrawGlyph(cells[index], glyph, origin + new Vector2(x, y), scale, tint);
             x += glyph.AdvanceX * scale + spacing;
         }
         width = MathF.Max(width, x - (x > 0 ? spacing : 0));
         return new Vector2(width, size * lines + (lines - 1) * (lineHeight - size));
     }
 
-    private void DrawGlyph(int index, GlyphInfo glyph, Vector2 at, float scale, Color tint)
+    private void DrawGlyph(Rectangle cell, GlyphInfo glyph, Vector2 at, float scale, Color tint)
     {
-        var cell = rectangles[index];
         if (cell.Width <= 0 || cell.Height <= 0) return;
         var source = new Rectangle(cell.X - Padding, cell.Y - Padding, cell.Width + 2 * Padding, cell.Height + 2 * Padding);
         var target = new Rectangle(at.X + (glyph.OffsetX - Padding) * scale, at.Y + (glyph.OffsetY - Padding) * scale,
@@ -235,16 +232,14 @@ public sealed unsafe class FontAtlas : IDisposable
     {
         if (codepoint == '\u3000') return BaseSize;
         var space = glyphs!.IndexOf(' ');
-        return space >= 0 ? glyphs.Glyphs[space].AdvanceX : BaseSize / 4f;
+        return space >= 0 ? glyphs.Glyph(space).AdvanceX : BaseSize / 4f;
     }
 
     private void ReleaseTexture()
     {
         if (texture.Id != 0 && Raylib.IsWindowReady()) Raylib.UnloadTexture(texture);
         texture = default;
-        if (rectangles is not null) Raylib.MemFree(rectangles);
-        rectangles = null;
-        packedCount = 0;
+        cells = Array.Empty<Rectangle>();
     }
 
     public void Dispose()

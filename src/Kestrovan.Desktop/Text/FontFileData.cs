@@ -25,7 +25,7 @@ public static class FontFileData
 
         var faceCount = U32(file, 8);
         if (index >= faceCount || 12 + 4L * (index + 1) > file.Length)
-            throw Bad(name, $"it has {faceCount} faces, face {index} was asked for");
+            throw Bad(name, $"face {index} was asked for, it holds {faceCount}");
         var start = U32(file, 12 + 4 * index);
         if (start + 12L > file.Length) throw Bad(name, $"face {index} lies outside the file");
         int tableCount = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan((int)start + 4));

@@ -12,8 +12,7 @@ public sealed record FontFace(string Path, int Index);
 public sealed record FoundFonts(FontFace? Latin, FontFace? Cjk)
 {
     /// <summary>The distinct faces to take glyphs from, Latin first.</summary>
-    public IReadOnlyList<FontFace> Sources =>
-        new[] { Latin, Cjk }.OfType<FontFace>().Distinct().ToArray();
+    public IReadOnlyList<FontFace> Sources() => new[] { Latin, Cjk }.OfType<FontFace>().Distinct().ToArray();
 }
 
 /// <summary>

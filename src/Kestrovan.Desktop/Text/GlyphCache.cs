@@ -87,17 +87,26 @@ internal sealed unsafe class GlyphCache : IDisposable
         glyphs = (GlyphInfo*)NativeMemory.Realloc(glyphs, (nuint)(capacity * sizeof(GlyphInfo)));
     }
 
+    /// <summary>The glyph at <paramref name="index"/>; its image belongs to the cache.</summary>
+    public GlyphInfo Glyph(int index) =>
+        (uint)index < (uint)Count ? glyphs[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
     /// <summary>
-    /// Packs every glyph into one image. The caller owns the image (UnloadImage) and the
-    /// rectangles (Raylib.MemFree), one per glyph in glyph order.
+    /// Packs every glyph into one image (the caller unloads it) and gives each glyph's cell
+    /// in it, in glyph order. The cells array is pinned, so the Raylib font can point at it.
     /// </summary>
-    public Image Pack(int padding, out Rectangle* rectangles)
+    public Image Pack(int padding, out Rectangle[] cells)
     {
         Rectangle* packed = null;
         var image = Raylib.GenImageFontAtlas(glyphs, &packed, Count, BaseSize, padding, 1);
         if (image.Data is null || packed is null)
+        {
+            Raylib.UnloadImage(image);
             throw new InvalidOperationException($"The font atlas of {Count} glyphs could not be packed.");
-        rectangles = packed;
+        }
+        cells = GC.AllocateUninitializedArray<Rectangle>(Count, pinned: true);
+        new ReadOnlySpan<Rectangle>(packed, Count).CopyTo(cells);
+        Raylib.MemFree(packed);
         return image;
     }
 
