@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Kestrovan.Desktop.Tests.Text;
 
 [Collection("Text window")]
-public sealed class FontAtlasWindowTests
+public sealed class FontAtlasWindowTests(VirtualDisplay display)
 {
     private const int Width = 640, Height = 120, Size = 40;
     private static readonly Vector2 at = new(10, 10);
@@ -15,6 +15,7 @@ public sealed class FontAtlasWindowTests
     [WindowFact]
     public void DrawsChineseTextWhereItMeasuresAndGlyphsMetWhileDrawing()
     {
+        Assert.NotNull(display);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "text");

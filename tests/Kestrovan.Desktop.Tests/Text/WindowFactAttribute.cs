@@ -1,15 +1,14 @@
 namespace Kestrovan.Desktop.Tests.Text;
 
-/// <summary>A test that opens a window: skipped where there is no display (run under xvfb-run -a).</summary>
+/// <summary>A test that opens a window: skipped only where there is no display and no Xvfb.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "Needs a display: run the tests under xvfb-run -a.";
+        if (!VirtualDisplay.Possible) Skip = "Needs a display or Xvfb (Debian package xvfb).";
     }
 }
 
-/// <summary>Window tests run alone: Raylib has one window per process.</summary>
+/// <summary>Window tests run alone (Raylib has one window per process), on one display.</summary>
 [CollectionDefinition("Text window", DisableParallelization = true)]
-public sealed class TextWindowCollection;
+public sealed class TextWindowCollection : ICollectionFixture<VirtualDisplay>;
