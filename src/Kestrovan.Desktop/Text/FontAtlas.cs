@@ -147,6 +147,7 @@ public sealed unsafe class FontAtlas : IDisposable
     /// </summary>
     public Vector2 MeasureText(string text, float size, float spacing = 0)
     {
+        text ??= "";
         if (glyphs is null) return Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, size, spacing);
         if (HasNewCodepoints(text)) Require(new[] { text });
         return Layout(text, size, spacing, Vector2.Zero, null);
@@ -154,10 +155,12 @@ public sealed unsafe class FontAtlas : IDisposable
 
     /// <summary>
     /// Draws <paramref name="text"/> with its top-left corner at <paramref name="position"/>;
-    /// line breaks start new lines. Codepoints no font has show as "?".
+    /// line breaks start new lines. Codepoints no font has show as "?". Draws nothing while
+    /// no window is open.
     /// </summary>
     public void DrawText(string text, Vector2 position, float size, Color colour, float spacing = 0)
     {
+        if (string.IsNullOrEmpty(text) || !Raylib.IsWindowReady()) return;
         if (glyphs is null)
         {
             Raylib.DrawTextEx(Raylib.GetFontDefault(), text, position, size, spacing, colour);
@@ -176,11 +179,14 @@ public sealed unsafe class FontAtlas : IDisposable
         if (texture.Id != 0) Layout(text, size, spacing, position, colour);
     }
 
+    /// <summary>Distance from one line's top to the next line's top at <paramref name="size"/> pixels.</summary>
+    public float LineHeight(float size) => size * (1 + LineGap);
+
     // Walks the text glyph by glyph, drawing each when a colour is given; returns the extent.
     private Vector2 Layout(string text, float size, float spacing, Vector2 origin, Color? colour)
     {
         var scale = size / BaseSize;
-        var lineHeight = size * (1 + LineGap);
+        var lineHeight = LineHeight(size);
         float x = 0, y = 0, width = 0;
         var lines = 1;
         var fallback = glyphs!.IndexOf('?');

@@ -93,7 +93,9 @@ public sealed class FontAtlasTests
         var all = atlas.MeasureText(text, 30);
 
         Assert.Equal(one.X, all.X, 3);
-        Assert.True(all.Y >= lines * 30 && all.Y < lines * 30 * 1.5f, $"height {all.Y} for {lines} lines");
+        Assert.Equal(30, one.Y);
+        Assert.Equal((lines - 1) * atlas.LineHeight(30) + 30, all.Y, 3);
+        Assert.InRange(atlas.LineHeight(30), 30, 45);
     }
 
     [Fact]

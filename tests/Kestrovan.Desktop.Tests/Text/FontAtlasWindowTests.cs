@@ -16,13 +16,14 @@ public sealed class FontAtlasWindowTests(VirtualDisplay display)
     public void DrawsChineseTextWhereItMeasuresAndGlyphsMetWhileDrawing()
     {
         Assert.NotNull(display);
+        using var atlas = FontAtlas.ForGame(new FontLocator().Find(), new[] { TestFonts.Sample });
+        atlas.DrawText(TestFonts.Sample, at, Size, Color.White); // no window yet: nothing drawn, nothing broken
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "text");
         try
         {
             Assert.True(Raylib.IsWindowReady());
-            using var atlas = FontAtlas.ForGame(new FontLocator().Find(), new[] { TestFonts.Sample });
             atlas.Upload();
             var target = Raylib.LoadRenderTexture(Width, Height);
 
