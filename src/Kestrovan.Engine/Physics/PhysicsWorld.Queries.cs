@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     private int queryMask;
     private TriggerQuery queryTriggers;
     private Collider? queryExclude;
+    private Collider? queryMover;
 
     private void InitQueries()
     {
@@ -25,11 +26,12 @@ public sealed partial class PhysicsWorld
         sweepPost = result => result.Lambda > 0f;
     }
 
-    private void SetQuery(int layerMask, TriggerQuery triggers, Collider? exclude = null)
+    private void SetQuery(int layerMask, TriggerQuery triggers, Collider? exclude = null, Collider? mover = null)
     {
         queryMask = layerMask;
         queryTriggers = triggers;
         queryExclude = exclude;
+        queryMover = mover;
     }
 
     private bool Accepts(IDynamicTreeProxy proxy) =>
@@ -38,7 +40,8 @@ public sealed partial class PhysicsWorld
     private bool Accepts(Collider c) =>
         c != queryExclude
         && (!c.IsTrigger || queryTriggers == TriggerQuery.Collide)
-        && (queryMask & (1 << c.Object.Layer)) != 0;
+        && (queryMask & (1 << c.Object.Layer)) != 0
+        && (queryMover is null || BlocksMover(queryMover, c));
 
     /// <summary>
     /// The closest collider along the ray within <paramref name="maxDistance"/>. A ray that starts
