@@ -25,6 +25,9 @@ public static class Synth
         return cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Build(n))).Value;
     }
 
+    /// <summary>Makes every clip now, on all cores (a host can run it in the background at start-up).</summary>
+    public static void WarmUp() => Parallel.ForEach(Names, name => Get(name));
+
     public static bool TryGet(string name, out AudioClip? clip)
     {
         clip = recipes.ContainsKey(name) ? Get(name) : null;
