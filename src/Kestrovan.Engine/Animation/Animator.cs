@@ -212,7 +212,9 @@ public sealed class Animator : Component
         }
         else layer.FadeDuration = 0f;
         layer.FadeElapsed = 0f;
-        if (layer.Current != state) layer.Previous = layer.Current;
+        // A flinch over a flinch still leads back to what the first one interrupted.
+        bool stacked = state.ThenPrevious && layer.Current is { ThenPrevious: true };
+        if (layer.Current != state && !stacked) layer.Previous = layer.Current;
         layer.Current = state;
         layer.Time = normalizedTime * state.Clip.Length;
     }

@@ -72,8 +72,8 @@ internal static partial class HumanoidClips
     /// <summary>Thrown back a step, the knees give and the body falls on its back, arms flung out.</summary>
     public static readonly PoseClip DeathBackward = new PoseClip("DeathBackward", 1.4f, loop: false)
         .Keys(B.Hips, (0, P(0)), (0.25f, P(8)), (0.6f, P(12)), (1.1f, P(60)), (1.4f, P(88)))
-        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.25f, P(-8, 0, -4)), (0.6f, P(40, 0, -6)), (1.1f, P(25, 0, -8)), (1.4f, P(-70, 0, -8)))
-        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.6f, P(-70)), (1.1f, P(-40)), (1.4f, P(-15)))
+        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.25f, P(-8, 0, -4)), (0.6f, P(40, 0, -6)), (1.1f, P(25, 0, -8)), (1.4f, P(15, 0, -8)))
+        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.6f, P(-70)), (1.1f, P(-40)), (1.4f, P(-30)))
         .Keys(B.Chest, (0, P(0)), (0.25f, P(18)), (0.6f, P(10)), (1.4f, P(0)))
         .Keys(B.Head, (0, P(0)), (0.25f, P(25)), (0.6f, P(10)), (1.1f, P(-15)), (1.4f, P(5, 0, 25)))
         .Both(B.LeftUpperArm, B.RightUpperArm, (0, P(0)), (0.25f, P(35, 0, -30)), (0.6f, P(30, 0, -45)), (1.1f, P(20, 0, -70)), (1.4f, P(0, 0, -80)))
@@ -87,7 +87,7 @@ internal static partial class HumanoidClips
         .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.5f, P(-110)), (1.1f, P(-90)), (1.5f, P(-70)))
         .Keys(B.Spine, (0, P(0)), (0.5f, P(-25)), (1.5f, P(-10)))
         .Keys(B.Head, (0, P(0)), (0.5f, P(-25)), (1.5f, P(5, 0, -20)))
-        .Both(B.LeftUpperArm, B.RightUpperArm, (0, P(0)), (0.5f, P(30, 0, -10)), (1.5f, P(60, 0, -20)))
+        .Both(B.LeftUpperArm, B.RightUpperArm, (0, P(0)), (0.5f, P(30, 0, -10)), (1.5f, P(80, 0, 10)))
         .Both(B.LeftLowerArm, B.RightLowerArm, (0, P(8)), (1.5f, P(40)))
-        .Offsets(B.Hips, (0, Vector3.Zero), (0.5f, new Vector3(0, -0.45f, -0.05f)), (1.1f, new Vector3(-0.2f, -0.65f, 0)), (1.5f, new Vector3(-0.35f, -0.8f, 0)));
+        .Offsets(B.Hips, (0, Vector3.Zero), (0.5f, new Vector3(0, -0.45f, -0.05f)), (1.1f, new Vector3(-0.2f, -0.6f, 0)), (1.5f, new Vector3(-0.35f, -0.68f, 0)));
 }
