@@ -152,13 +152,15 @@ public sealed class Animator : Component
     private bool TakeTransition(LayerPlayback layer)
     {
         var current = layer.Current!;
-        foreach (var t in layer.Layer.Transitions)
+        var transitions = layer.Layer.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is null ? t.To == current.Name : t.From != current.Name) continue;
             if (t.ExitTime is { } exit && layer.NormalizedTime < exit) continue;
             if (!Holds(t.Conditions)) continue;
-            foreach (var c in t.Conditions)
-                if (c.Test == ConditionTest.Triggered) parameters[controller!.IndexOfParameter(c.Parameter)] = 0f;
+            for (int k = 0; k < t.Conditions.Count; k++)
+                if (t.Conditions[k].Test == ConditionTest.Triggered) parameters[controller!.IndexOfParameter(t.Conditions[k].Parameter)] = 0f;
             Enter(layer, layer.Layer.Find(t.To)!, 0f, t.Fade);
             return true;
         }
@@ -167,8 +169,8 @@ public sealed class Animator : Component
 
     private bool Holds(IReadOnlyList<AnimatorCondition> conditions)
     {
-        foreach (var c in conditions)
-            if (!c.Holds(parameters[controller!.IndexOfParameter(c.Parameter)])) return false;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!conditions[i].Holds(parameters[controller!.IndexOfParameter(conditions[i].Parameter)])) return false;
         return true;
     }
 

@@ -97,18 +97,20 @@ public class ClipLookTests
     [InlineData("Zombie", "Die backwards", 1)]
     [InlineData("Zombie", "death2", 1)]
     [InlineData("Person", "Death", 0)]
-    public void A_death_ends_lying_on_the_ground_and_stays_there(string controller, string state, int headSide)
+    public void A_death_falls_without_sinking_through_the_floor_and_lies_there(string controller, string state, int headSide)
     {
         var (host, animator) = Make(controller);
         host.Frames(1);
         animator.Play(state);
-        host.Seconds(2.5f);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            host.Frames(1);
+            foreach (var bone in animator.Rig!.Names)
+                Assert.True(At(animator, bone).Y > -0.03f, $"frame {frame}: {bone} is under the floor at {At(animator, bone)}");
+        }
         var first = PoseOf(animator);
         host.Seconds(1f);
         Assert.Equal(first, PoseOf(animator));
-
-        foreach (var bone in animator.Rig!.Names)
-            Assert.True(At(animator, bone).Y > -0.03f, $"{bone} is under the floor at {At(animator, bone)}");
         Assert.True(At(animator, B.Head).Y < 0.4f, $"head at {At(animator, B.Head)}");
         Assert.True(At(animator, B.Chest).Y < 0.4f, $"chest at {At(animator, B.Chest)}");
         float headAhead = At(animator, B.Head).Z - At(animator, B.Hips).Z;

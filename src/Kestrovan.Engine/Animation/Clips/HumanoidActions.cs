@@ -59,35 +59,35 @@ internal static partial class HumanoidClips
 
     /// <summary>Knees buckle, the body drops to its knees, then falls flat on its face.</summary>
     public static readonly PoseClip DeathForward = new PoseClip("DeathForward", 1.6f, loop: false)
-        .Keys(B.Hips, (0, P(0)), (0.3f, P(-5)), (0.8f, P(-10)), (1.25f, P(-65)), (1.6f, P(-88)))
-        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.3f, P(35, 0, -4)), (0.8f, P(85, 0, -6)), (1.25f, P(45, 0, -6)), (1.6f, P(2, 0, -5)))
-        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.3f, P(-55)), (0.8f, P(-95)), (1.25f, P(-50)), (1.6f, P(-8)))
+        .Keys(B.Hips, (0, P(0)), (0.3f, P(-5)), (0.8f, P(-10)), (1.25f, P(-50)), (1.6f, P(-88)))
+        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.3f, P(35, 0, -4)), (0.55f, P(22, 0, -5)), (0.8f, P(10, 0, -6)), (1.25f, P(20, 0, -6)), (1.6f, P(2, 0, -5)))
+        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.3f, P(-55)), (0.55f, P(-85)), (0.8f, P(-90)), (1.25f, P(-60)), (1.6f, P(-8)))
         .Both(B.LeftFoot, B.RightFoot, (0, P(0)), (0.8f, P(-30)), (1.6f, P(-40)))
         .Keys(B.Spine, (0, P(0)), (0.3f, P(-18)), (0.8f, P(-12)), (1.6f, P(0)))
         .Keys(B.Head, (0, P(0)), (0.3f, P(-20)), (1.25f, P(20)), (1.6f, P(25, 60)))
         .Both(B.LeftUpperArm, B.RightUpperArm, (0, P(0)), (0.3f, P(20, 0, -10)), (0.8f, P(10, 0, -15)), (1.25f, P(120, 0, -30)), (1.6f, P(150, 0, -40)))
         .Both(B.LeftLowerArm, B.RightLowerArm, (0, P(8)), (0.8f, P(20)), (1.6f, P(30)))
-        .Offsets(B.Hips, (0, Vector3.Zero), (0.3f, new Vector3(0, -0.18f, 0)), (0.8f, new Vector3(0, -0.42f, 0.05f)), (1.25f, new Vector3(0, -0.66f, -0.2f)), (1.6f, new Vector3(0, -0.81f, -0.3f)));
+        .Offsets(B.Hips, (0, Vector3.Zero), (0.3f, new Vector3(0, -0.15f, 0)), (0.55f, new Vector3(0, -0.3f, 0.03f)), (0.8f, new Vector3(0, -0.45f, 0.05f)), (1.25f, new Vector3(0, -0.55f, -0.2f)), (1.6f, new Vector3(0, -0.81f, -0.3f)));
 
     /// <summary>Thrown back a step, the knees give and the body falls on its back, arms flung out.</summary>
     public static readonly PoseClip DeathBackward = new PoseClip("DeathBackward", 1.4f, loop: false)
-        .Keys(B.Hips, (0, P(0)), (0.25f, P(8)), (0.6f, P(12)), (1.1f, P(60)), (1.4f, P(88)))
-        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.25f, P(-8, 0, -4)), (0.6f, P(40, 0, -6)), (1.1f, P(25, 0, -8)), (1.4f, P(15, 0, -8)))
-        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.6f, P(-70)), (1.1f, P(-40)), (1.4f, P(-30)))
+        .Keys(B.Hips, (0, P(0)), (0.25f, P(8)), (0.6f, P(12)), (0.85f, P(30)), (1.1f, P(60)), (1.4f, P(88)))
+        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.25f, P(-8, 0, -4)), (0.6f, P(40, 0, -6)), (0.85f, P(75, 0, -8)), (1.1f, P(40, 0, -8)), (1.4f, P(15, 0, -8)))
+        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.6f, P(-70)), (0.85f, P(-60)), (1.1f, P(-35)), (1.4f, P(-30)))
         .Keys(B.Chest, (0, P(0)), (0.25f, P(18)), (0.6f, P(10)), (1.4f, P(0)))
         .Keys(B.Head, (0, P(0)), (0.25f, P(25)), (0.6f, P(10)), (1.1f, P(-15)), (1.4f, P(5, 0, 25)))
         .Both(B.LeftUpperArm, B.RightUpperArm, (0, P(0)), (0.25f, P(35, 0, -30)), (0.6f, P(30, 0, -45)), (1.1f, P(20, 0, -70)), (1.4f, P(0, 0, -80)))
         .Both(B.LeftLowerArm, B.RightLowerArm, (0, P(8)), (0.25f, P(30)), (1.4f, P(15)))
-        .Offsets(B.Hips, (0, Vector3.Zero), (0.25f, new Vector3(0, -0.03f, 0.12f)), (0.6f, new Vector3(0, -0.3f, 0.2f)), (1.1f, new Vector3(0, -0.66f, 0.35f)), (1.4f, new Vector3(0, -0.81f, 0.45f)));
+        .Offsets(B.Hips, (0, Vector3.Zero), (0.25f, new Vector3(0, -0.03f, 0.12f)), (0.6f, new Vector3(0, -0.2f, 0.2f)), (0.85f, new Vector3(0, -0.66f, 0.3f)), (1.1f, new Vector3(0, -0.76f, 0.38f)), (1.4f, new Vector3(0, -0.81f, 0.45f)));
 
     /// <summary>A crumple: the knees fold and the body topples over onto its side.</summary>
     public static readonly PoseClip DeathCollapse = new PoseClip("DeathCollapse", 1.5f, loop: false)
-        .Keys(B.Hips, (0, P(0)), (0.5f, P(-5)), (1.1f, P(-10, 0, 45)), (1.5f, P(-10, 0, 86)))
-        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.5f, P(70, 0, -5)), (1.1f, P(60, 0, -5)), (1.5f, P(40, 0, -5)))
-        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.5f, P(-110)), (1.1f, P(-90)), (1.5f, P(-70)))
+        .Keys(B.Hips, (0, P(0)), (0.5f, P(0)), (1.1f, P(-5, 0, 45)), (1.5f, P(-10, 0, 86)))
+        .Both(B.LeftUpperLeg, B.RightUpperLeg, (0, P(0)), (0.25f, P(30, 0, -5)), (0.5f, P(10, 0, -5)), (1.1f, P(20, 0, -5)), (1.5f, P(40, 0, -5)))
+        .Both(B.LeftLowerLeg, B.RightLowerLeg, (0, P(0)), (0.25f, P(-60)), (0.5f, P(-100)), (1.1f, P(-95)), (1.5f, P(-70)))
         .Keys(B.Spine, (0, P(0)), (0.5f, P(-25)), (1.5f, P(-10)))
         .Keys(B.Head, (0, P(0)), (0.5f, P(-25)), (1.5f, P(5, 0, -20)))
         .Both(B.LeftUpperArm, B.RightUpperArm, (0, P(0)), (0.5f, P(30, 0, -10)), (1.5f, P(80, 0, 10)))
         .Both(B.LeftLowerArm, B.RightLowerArm, (0, P(8)), (1.5f, P(40)))
-        .Offsets(B.Hips, (0, Vector3.Zero), (0.5f, new Vector3(0, -0.45f, -0.05f)), (1.1f, new Vector3(-0.2f, -0.6f, 0)), (1.5f, new Vector3(-0.35f, -0.68f, 0)));
+        .Offsets(B.Hips, (0, Vector3.Zero), (0.25f, new Vector3(0, -0.16f, 0)), (0.5f, new Vector3(0, -0.42f, 0)), (1.1f, new Vector3(-0.15f, -0.47f, 0)), (1.5f, new Vector3(-0.35f, -0.68f, 0)));
 }
