@@ -1,5 +1,6 @@
 using Kestrovan.Engine;
 using Kestrovan.Engine.Hosting;
+using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Scenes;
 
 namespace Kestrovan.Desktop;
@@ -21,23 +22,70 @@ public static class Program
             return 0;
         }
         if (options.DumpStore) return StoreSetup.Dump(options, Console.Out);
-        return RunHeadless(options);
-    }
-
-    /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
-    private static int RunHeadless(Options options)
-    {
-        using var host = new HeadlessHost(GameScenes.Catalog(), store: StoreSetup.Open(options)) { FailOnComponentError = false };
-        var catalog = host.World.Catalog;
+        if (options.Screenshot is not null && options.Headless)
+        {
+            Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
+            return 2;
+        }
+        if (options.Screenshot is not null && options.Frames is null && options.Seconds is null)
+        {
+            Console.Error.WriteLine("--screenshot needs --frames N or --seconds S to say which frame to save.");
+            return 2;
+        }
+        var catalog = GameScenes.Catalog();
         if (options.Scene is { } name && !catalog.Contains(name))
         {
             Console.Error.WriteLine($"No scene is named '{name}'. Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
             return 2;
         }
+        return options.Headless ? RunHeadless(options, catalog) : RunWindow(options, catalog);
+    }
+
+    /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
+    private static int RunHeadless(Options options, SceneCatalog catalog)
+    {
+        using var host = new HeadlessHost(catalog, store: StoreSetup.Open(options)) { FailOnComponentError = false };
         host.Engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : 600);
-        host.Frames(frames);
+        var stats = options.Stats ? new FrameStats() : null;
+        for (int i = 0; i < frames; i++)
+        {
+            stats?.FrameStart(0);
+            host.Frames(1);
+        }
+        stats?.FrameStart(0);
         Log.Info($"Ran {frames} frames headless; {host.Failures.Count} component errors.");
+        if (stats is not null) Console.WriteLine(stats.Summary());
         return host.Failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
+    private static int RunWindow(Options options, SceneCatalog catalog)
+    {
+        using var store = StoreSetup.Open(options);
+        var world = new World(catalog);
+        store.ServeTo(world);
+        DesktopPlatform platform;
+        try
+        {
+            platform = DesktopPlatform.Open(WindowSettings.From(options));
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (platform)
+        {
+            platform.Limit = RunLimit.From(options);
+            platform.ScreenshotPath = options.Screenshot;
+            platform.Stats = options.Stats ? new FrameStats() : null;
+            platform.Attach(world);
+            var engine = new EngineHost(world, platform);
+            engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
+            engine.Run();
+            if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
+            return platform.ExitCode;
+        }
     }
 }

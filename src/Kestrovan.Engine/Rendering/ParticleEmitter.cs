@@ -30,6 +30,7 @@ public sealed class ParticleEmitter : Component
     private float owed;
     private float playedFor;
     private bool hasPlayed;
+    private float sincePlay;
 
     public ParticleEmitter() { }
 
@@ -39,6 +40,9 @@ public sealed class ParticleEmitter : Component
 
     /// <summary>Play as soon as the emitter starts.</summary>
     public bool PlayOnStart { get; set; } = true;
+
+    /// <summary>Seconds after which it plays again, over and over (a sparking wire); 0 plays once.</summary>
+    public float Repeat { get; set; }
 
     /// <summary>Remove the object once it has played and its last particle has died.</summary>
     public bool DestroyWhenDone { get; set; }
@@ -62,6 +66,7 @@ public sealed class ParticleEmitter : Component
         Emit(Settings.Burst);
         IsEmitting = Settings.Continuous;
         playedFor = 0f;
+        sincePlay = 0f;
         owed = 0f;
     }
 
@@ -119,6 +124,8 @@ public sealed class ParticleEmitter : Component
         float dt = Clock.DeltaTime;
         if (dt <= 0f) return;
         Step(dt);
+        sincePlay += dt;
+        if (Repeat > 0f && hasPlayed && sincePlay >= Repeat) Play();
         if (DestroyWhenDone && hasPlayed && !IsPlaying) World.Destroy(Object);
     }
 

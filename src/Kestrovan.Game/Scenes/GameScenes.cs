@@ -15,7 +15,8 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog()
             .Add(MenuIndex, MenuName, MenuScene.Build)
-            .Add(MissionIndex, MissionName, MissionScene.Build);
+            .Add(MissionIndex, MissionName, MissionScene.Build)
+            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build);
         return catalog;
     }
 }

@@ -1,0 +1,135 @@
+using Kestrovan.Desktop.Rendering;
+using Kestrovan.Desktop.Text;
+using Kestrovan.Engine;
+using Kestrovan.Engine.Hosting;
+using Kestrovan.Engine.Rendering;
+using Kestrovan.Engine.Scenes;
+using Raylib_cs;
+
+namespace Kestrovan.Desktop;
+
+/// <summary>
+/// The game's window. Each frame it reads the devices (through <see cref="Inputs"/>) and
+/// reports the window's size and focus to the world's <see cref="Display"/>; then it draws:
+/// the 3D world through every camera, the GUI pass, and the <see cref="Overlays"/> (the UI)
+/// on top. Closing the window ends the loop. A run limit ends it too, after saving a
+/// screenshot of the last frame when one was asked for.
+/// </summary>
+public sealed class DesktopPlatform : IHostPlatform, IDisposable
+{
+    private readonly HashSet<string> reported = new();
+    private readonly Display display = new();
+    private bool quit;
+    private long framesDrawn;
+
+    private DesktopPlatform(WindowSettings settings)
+    {
+        Settings = settings;
+        Fonts = FontAtlas.ForGame(new FontLocator().Find());
+        Fonts.Upload();
+        Scene = new SceneRenderer(Fonts);
+    }
+
+    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> with a clear message when no display can be had.</summary>
+    public static DesktopPlatform Open(WindowSettings settings)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened: no display was found (is DISPLAY set? For a virtual one, run under xvfb-run).");
+        Raylib.SetWindowMinSize(320, 200);
+        if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetTargetFPS(Math.Max(0, settings.FrameCap));
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            return new DesktopPlatform(settings);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    public WindowSettings Settings { get; }
+
+    /// <summary>The one font atlas of the game, for the UI renderer and world text.</summary>
+    public FontAtlas Fonts { get; }
+
+    public SceneRenderer Scene { get; }
+
+    /// <summary>Device readers, called at the start of each frame before the world runs.</summary>
+    public List<Action<World>> Inputs { get; } = new();
+
+    /// <summary>Drawn after the GUI pass, on top of the 3D world, with the window's width and height (the UI).</summary>
+    public List<Action<World, int, int>> Overlays { get; } = new();
+
+    public RunLimit Limit { get; set; } = new();
+
+    /// <summary>Where the last frame of a limited run is saved, or null.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public FrameStats? Stats { get; set; }
+
+    /// <summary>0, or 1 when the screenshot could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    public bool ShouldQuit => quit || Raylib.WindowShouldClose();
+
+    /// <summary>Serves the window's <see cref="Display"/> to the world (before its first scene is built).</summary>
+    public void Attach(World world)
+    {
+        display.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused());
+        world.Services.Set(display);
+    }
+
+    public float BeginFrame(World world)
+    {
+        Stats?.FrameStart(Scene.DrawCalls);
+        display.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused());
+        for (int i = 0; i < Inputs.Count; i++)
+        {
+            try { Inputs[i](world); }
+            catch (Exception e) { Report("input", e); }
+        }
+        return framesDrawn == 0 ? 1f / 60f : Raylib.GetFrameTime();
+    }
+
+    public void EndFrame(World world)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        Scene.Draw(world);
+        world.RunGui();
+        for (int i = 0; i < Overlays.Count; i++)
+        {
+            try { Overlays[i](world, width, height); }
+            catch (Exception e) { Report("overlay", e); }
+        }
+        framesDrawn++;
+        if (!Limit.Unlimited && Limit.IsLastFrame(framesDrawn, world))
+        {
+            if (ScreenshotPath is { } path && !Screenshot.Save(path)) ExitCode = 1;
+            quit = true;
+        }
+        Raylib.EndDrawing();
+    }
+
+    // A failing device reader or overlay is reported once and skipped, never ending the loop.
+    private void Report(string what, Exception e)
+    {
+        if (reported.Add($"{what}: {e.Message}")) Log.Error($"The {what} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Fonts.Dispose();
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using Kestrovan.Engine.Rendering;
+using Raylib_cs;
+using EngineMaterial = Kestrovan.Engine.Rendering.Material;
+using RayMaterial = Raylib_cs.Material;
+
+namespace Kestrovan.Desktop.Rendering;
+
+/// <summary>A Raylib material for each engine material, and the generated textures they share.</summary>
+internal sealed unsafe class GpuMaterials : IDisposable
+{
+    private readonly Dictionary<int, RayMaterial> materials = new();
+    private readonly Dictionary<TextureSpec, Texture2D> textures = new();
+    private readonly Shader shader;
+
+    public GpuMaterials(Shader shader) => this.shader = shader;
+
+    /// <summary>The Raylib material, its colour brought up to date; true in <paramref name="textured"/> when it has a texture.</summary>
+    public RayMaterial Get(EngineMaterial material, out bool textured)
+    {
+        if (!materials.TryGetValue(material.Id, out var gpu))
+        {
+            gpu = Raylib.LoadMaterialDefault();
+            gpu.Shader = shader;
+            materials[material.Id] = gpu;
+        }
+        textured = false;
+        if (material.Texture is { } spec)
+        {
+            gpu.Maps[(int)MaterialMapIndex.Albedo].Texture = Texture(spec);
+            textured = true;
+        }
+        else
+        {
+            gpu.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        gpu.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Colour);
+        return gpu;
+    }
+
+    public Texture2D Texture(TextureSpec spec)
+    {
+        if (textures.TryGetValue(spec, out var texture)) return texture;
+        var pixels = spec.Generate();
+        int size = (int)Math.Sqrt(pixels.Length / 4);
+        texture = FromPixels(pixels, size, size);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        textures[spec] = texture;
+        return texture;
+    }
+
+    /// <summary>A texture from RGBA bytes, rows top to bottom.</summary>
+    public static Texture2D FromPixels(byte[] rgba, int width, int height)
+    {
+        var image = new Image { Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        image.Data = Raylib.MemAlloc((uint)rgba.Length);
+        Marshal.Copy(rgba, 0, (nint)image.Data, rgba.Length);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
+    }
+
+    public static Color ToColor(Colour c) => new(Colour.ToByte(c.R), Colour.ToByte(c.G), Colour.ToByte(c.B), Colour.ToByte(c.A));
+
+    public void Dispose()
+    {
+        foreach (var gpu in materials.Values) Raylib.MemFree(gpu.Maps);
+        materials.Clear();
+        if (Raylib.IsWindowReady())
+            foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+        textures.Clear();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Kestrovan.Desktop;
+
+/// <summary>How the window opens: size, borderless fullscreen, vsync and frame cap.</summary>
+public sealed record WindowSettings(int Width = 1280, int Height = 720, bool Fullscreen = false, bool Vsync = true, int FrameCap = 144)
+{
+    public const string Title = "Kestrovan";
+
+    public static WindowSettings From(Options options) => new(
+        options.Width ?? 1280,
+        options.Height ?? 720,
+        options.Fullscreen,
+        options.Vsync ?? true,
+        options.FrameCap ?? 144);
+}
