@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Kestrovan.Engine.Navigation;
+
+// Moving across the grid along a straight line.
+public sealed partial class NavGrid
+{
+    /// <summary>
+    /// Follows the straight line from <paramref name="from"/> (on <paramref name="span"/>) to
+    /// <paramref name="to"/> across open, step-linked spans; the span reached at its end, or -1
+    /// when the way is closed or leaves the grid.
+    /// </summary>
+    internal int Traverse(int span, Vector3 from, Vector3 to)
+    {
+        int targetColumn = ColumnAt(to.X, to.Z);
+        if (targetColumn < 0) return -1;
+        float fx = (from.X - Origin.X) / CellSize, fz = (from.Z - Origin.Y) / CellSize;
+        float tx = (to.X - Origin.X) / CellSize, tz = (to.Z - Origin.Y) / CellSize;
+        int x = spanColumn[span] % Width, z = spanColumn[span] / Width;
+        int endX = targetColumn % Width, endZ = targetColumn / Width;
+        float dx = tx - fx, dz = tz - fz;
+        int sx = Math.Sign(endX - x), sz = Math.Sign(endZ - z);
+        float nextX = dx != 0f ? ((sx > 0 ? x + 1 : x) - fx) / dx : float.PositiveInfinity;
+        float nextZ = dz != 0f ? ((sz > 0 ? z + 1 : z) - fz) / dz : float.PositiveInfinity;
+        float stepX = dx != 0f ? MathF.Abs(1f / dx) : float.PositiveInfinity;
+        float stepZ = dz != 0f ? MathF.Abs(1f / dz) : float.PositiveInfinity;
+        int guard = Math.Abs(endX - x) + Math.Abs(endZ - z) + 2;
+        while ((x != endX || z != endZ) && guard-- > 0)
+        {
+            int next;
+            bool moveX = x != endX && (z == endZ || nextX < nextZ - 1e-6f);
+            bool moveZ = z != endZ && (x == endX || nextZ < nextX - 1e-6f);
+            if (!moveX && !moveZ)
+            {
+                // Through a corner: both side cells must be open too.
+                int viaX = Link(span, sx > 0 ? 0 : 1), viaZ = Link(span, sz > 0 ? 2 : 3);
+                if (viaX < 0 || viaZ < 0 || carved[viaX] != 0 || carved[viaZ] != 0) return -1;
+                next = Link(span, DiagonalDirection(sx, sz));
+                x += sx; z += sz;
+                nextX += stepX; nextZ += stepZ;
+            }
+            else if (moveX)
+            {
+                next = Link(span, sx > 0 ? 0 : 1);
+                x += sx;
+                nextX += stepX;
+            }
+            else
+            {
+                next = Link(span, sz > 0 ? 2 : 3);
+                z += sz;
+                nextZ += stepZ;
+            }
+            if (next < 0 || carved[next] != 0) return -1;
+            span = next;
+        }
+        return x == endX && z == endZ ? span : -1;
+    }
+}

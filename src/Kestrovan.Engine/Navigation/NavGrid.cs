@@ -1,0 +1,369 @@
+using System.Numerics;
+using Kestrovan.Engine.Physics;
+using Kestrovan.Engine.Scenes;
+
+namespace Kestrovan.Engine.Navigation;
+
+/// <summary>
+/// The walkable ground of a level for one kind of agent, baked from its static colliders: a
+/// grid of square columns, each holding the floors (spans) where the agent fits upright. A
+/// span links to the spans of the eight neighbouring columns that are within a step of it
+/// (diagonals only when both sides are open). Obstacles carve spans away while they stand.
+/// </summary>
+public sealed partial class NavGrid
+{
+    internal static readonly int[] DirX = [1, -1, 0, 0, 1, 1, -1, -1];
+    internal static readonly int[] DirZ = [0, 0, 1, -1, 1, -1, 1, -1];
+
+    private readonly int[] columnStart;
+    private readonly float[] heights;
+    private readonly int[] spanColumn;
+    private readonly int[] links;
+    private readonly int[] regions;
+    private readonly ushort[] carved;
+    private PathFinder? finder;
+
+    private NavGrid(NavGridSettings settings, Vector2 origin, int width, int depth,
+        int[] columnStart, float[] heights)
+    {
+        Settings = settings;
+        Origin = origin;
+        Width = width;
+        Depth = depth;
+        CellSize = settings.CellSize;
+        this.columnStart = columnStart;
+        this.heights = heights;
+        spanColumn = new int[heights.Length];
+        for (int col = 0; col < width * depth; col++)
+            for (int s = columnStart[col]; s < columnStart[col + 1]; s++) spanColumn[s] = col;
+        links = new int[heights.Length * 8];
+        carved = new ushort[heights.Length];
+        regions = new int[heights.Length];
+        Link();
+        FindRegions();
+    }
+
+    public NavGridSettings Settings { get; }
+
+    /// <summary>World x and z of the grid's lowest corner.</summary>
+    public Vector2 Origin { get; }
+
+    public int Width { get; }
+    public int Depth { get; }
+    public float CellSize { get; }
+
+    /// <summary>Number of walkable spans.</summary>
+    public int SpanCount => heights.Length;
+
+    /// <summary>Changes whenever an obstacle carves or uncarves the grid.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The agents walking on this grid.</summary>
+    internal readonly List<NavAgent> Agents = new();
+
+    /// <summary>The path finder of this grid (one, reused by every query).</summary>
+    public PathFinder PathFinder => finder ??= new PathFinder(this);
+
+    /// <summary>The grid registered on the world, or null when none was baked.</summary>
+    public static NavGrid? Of(World world) => world.Services.Get<NavGrid>();
+
+    /// <summary>Bakes the world's static colliders and registers the grid on the world (replacing an older one).</summary>
+    public static NavGrid Bake(World world, NavGridSettings? settings = null)
+    {
+        var grid = Bake(PhysicsWorld.For(world), settings);
+        world.Services.Set(grid);
+        return grid;
+    }
+
+    /// <summary>Bakes the static colliders of a physics world; bad settings throw with the reason.</summary>
+    public static NavGrid Bake(PhysicsWorld physics, NavGridSettings? settings = null)
+    {
+        settings ??= new NavGridSettings();
+        if (settings.Problem() is { } problem) throw new ArgumentException($"Cannot bake a navigation grid: {problem}.");
+        physics.SyncTransforms();
+        Vector3 min, max;
+        if (settings.Bounds is { } bounds) (min, max) = (Vector3.Min(bounds.Min, bounds.Max), Vector3.Max(bounds.Min, bounds.Max));
+        else if (!physics.StaticBounds(settings.LayerMask, out min, out max)) (min, max) = (Vector3.Zero, Vector3.Zero);
+        float cell = settings.CellSize;
+        int width = Math.Max(0, (int)MathF.Ceiling((max.X - min.X) / cell));
+        int depth = Math.Max(0, (int)MathF.Ceiling((max.Z - min.Z) / cell));
+        var columnStart = new int[width * depth + 1];
+        var heights = new List<float>();
+        var hits = new List<RaycastHit>();
+        float top = max.Y + 1f;
+        float reach = top - (min.Y - 1f);
+        float half = (settings.AgentHeight - settings.StepHeight) * 0.5f;
+        float buriedHalf = MathF.Max(settings.StepHeight, 0.1f) * 0.5f;
+        float minNormalY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
+        for (int z = 0; z < depth; z++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                int col = z * width + x;
+                columnStart[col] = heights.Count;
+                float cx = min.X + (x + 0.5f) * cell;
+                float cz = min.Z + (z + 0.5f) * cell;
+                physics.RaycastAll(new Vector3(cx, top, cz), -Vector3.UnitY, hits, reach, settings.LayerMask);
+                int floors = 0;
+                float last = float.MaxValue;
+                foreach (var hit in hits)
+                {
+                    if (floors >= settings.MaxFloorsPerColumn) break;
+                    if (hit.Collider.AttachedBody is not null || hit.Normal.Y < minNormalY) continue;
+                    float h = hit.Point.Y;
+                    if (last - h < 0.05f) continue;
+                    var clearance = new Vector3(cx, h + settings.StepHeight + half, cz);
+                    if (physics.CylinderTouchesStatic(clearance, settings.AgentRadius, half, settings.LayerMask)) continue;
+                    // A floor buried under something lower than a step (the ground under a ledge) is no floor.
+                    var buried = new Vector3(cx, h + 0.03f + buriedHalf, cz);
+                    if (physics.CylinderTouchesStatic(buried, 0.02f, buriedHalf, settings.LayerMask)) continue;
+                    heights.Add(h);
+                    last = h;
+                    floors++;
+                }
+            }
+        }
+        columnStart[width * depth] = heights.Count;
+        return new NavGrid(settings, new Vector2(min.X, min.Z), width, depth, columnStart, heights.ToArray());
+    }
+
+    // Spans.
+
+    internal float Height(int span) => heights[span];
+    internal int Column(int span) => spanColumn[span];
+    internal int Region(int span) => regions[span];
+    internal bool Passable(int span) => carved[span] == 0;
+    internal int Link(int span, int direction) => links[span * 8 + direction];
+
+    /// <summary>The world position of a span: its column's centre at the floor's height.</summary>
+    internal Vector3 Position(int span)
+    {
+        int col = spanColumn[span];
+        return new Vector3(Origin.X + (col % Width + 0.5f) * CellSize, heights[span], Origin.Y + (col / Width + 0.5f) * CellSize);
+    }
+
+    /// <summary>The column under a world point, or -1 outside the grid.</summary>
+    internal int ColumnAt(float x, float z)
+    {
+        int cx = (int)MathF.Floor((x - Origin.X) / CellSize);
+        int cz = (int)MathF.Floor((z - Origin.Y) / CellSize);
+        if (cx < 0 || cz < 0 || cx >= Width || cz >= Depth) return -1;
+        return cz * Width + cx;
+    }
+
+    /// <summary>The passable span of a column nearest in height to <paramref name="y"/>, within <paramref name="maxDy"/>; -1 if none.</summary>
+    internal int SpanIn(int column, float y, float maxDy)
+    {
+        if (column < 0) return -1;
+        int best = -1;
+        float bestDy = maxDy;
+        for (int s = columnStart[column]; s < columnStart[column + 1]; s++)
+        {
+            float dy = MathF.Abs(heights[s] - y);
+            if (dy <= bestDy && carved[s] == 0) { best = s; bestDy = dy; }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The passable span nearest a point, within <paramref name="maxDistance"/> across and
+    /// <paramref name="maxDy"/> up or down; -1 if there is none.
+    /// </summary>
+    internal int NearestSpan(Vector3 point, float maxDistance, float maxDy)
+    {
+        int column = ColumnAt(point.X, point.Z);
+        int here = SpanIn(column, point.Y, maxDy);
+        if (here >= 0) return here;
+        int rings = (int)MathF.Ceiling(maxDistance / CellSize);
+        int px = (int)MathF.Floor((point.X - Origin.X) / CellSize);
+        int pz = (int)MathF.Floor((point.Z - Origin.Y) / CellSize);
+        int best = -1;
+        float bestD = maxDistance * maxDistance;
+        for (int r = 1; r <= rings; r++)
+        {
+            for (int z = pz - r; z <= pz + r; z++)
+            {
+                if (z < 0 || z >= Depth) continue;
+                bool edgeRow = z == pz - r || z == pz + r;
+                for (int x = px - r; x <= px + r; x += edgeRow ? 1 : 2 * r)
+                {
+                    if (x < 0 || x >= Width) continue;
+                    int s = SpanIn(z * Width + x, point.Y, maxDy);
+                    if (s < 0) continue;
+                    var p = Position(s);
+                    float d = (p.X - point.X) * (p.X - point.X) + (p.Z - point.Z) * (p.Z - point.Z);
+                    if (d < bestD) { bestD = d; best = s; }
+                }
+            }
+            if (best >= 0 && (r - 1) * CellSize > MathF.Sqrt(bestD)) break;
+        }
+        return best;
+    }
+
+    /// <summary>The nearest walkable point to <paramref name="point"/> within <paramref name="maxDistance"/>.</summary>
+    public bool TryFindNearest(Vector3 point, float maxDistance, out Vector3 onGrid)
+    {
+        int s = NearestSpan(point, maxDistance, maxDistance + Settings.AgentHeight);
+        onGrid = s >= 0 ? Position(s) : default;
+        return s >= 0;
+    }
+
+    /// <summary>Whether an agent could stand at this point (its column has an open floor within a step of it).</summary>
+    public bool IsWalkable(Vector3 point) =>
+        SpanIn(ColumnAt(point.X, point.Z), point.Y, Settings.StepHeight + 0.05f) >= 0;
+
+    /// <summary>Whether the straight line between two spans crosses only open, step-linked spans.</summary>
+    internal bool LineOfSight(int from, int to)
+    {
+        if (from == to) return true;
+        int fromCol = spanColumn[from], toCol = spanColumn[to];
+        int x = fromCol % Width, z = fromCol / Width;
+        int tx = toCol % Width, tz = toCol / Width;
+        int sx = Math.Sign(tx - x), sz = Math.Sign(tz - z);
+        int nx = Math.Abs(tx - x), nz = Math.Abs(tz - z);
+        int dirX = sx > 0 ? 0 : 1, dirZ = sz > 0 ? 2 : 3;
+        int span = from;
+        // Walk the cells the segment between the two centres crosses, one column at a time.
+        for (int ix = 0, iz = 0; ix < nx || iz < nz;)
+        {
+            long decision = (long)(2 * ix + 1) * nz - (long)(2 * iz + 1) * nx;
+            int next;
+            if (decision == 0)
+            {
+                // Through a corner: both side cells must be open too.
+                int viaX = Link(span, dirX), viaZ = Link(span, dirZ);
+                if (viaX < 0 || viaZ < 0 || carved[viaX] != 0 || carved[viaZ] != 0) return false;
+                next = Link(span, DiagonalDirection(sx, sz));
+                ix++;
+                iz++;
+            }
+            else if (decision < 0)
+            {
+                next = Link(span, dirX);
+                ix++;
+            }
+            else
+            {
+                next = Link(span, dirZ);
+                iz++;
+            }
+            if (next < 0 || carved[next] != 0) return false;
+            span = next;
+        }
+        return span == to;
+    }
+
+    internal static int DiagonalDirection(int sx, int sz) => sx > 0 ? (sz > 0 ? 4 : 5) : (sz > 0 ? 6 : 7);
+
+    private void Link()
+    {
+        float step = Settings.StepHeight;
+        Array.Fill(links, -1);
+        for (int s = 0; s < heights.Length; s++)
+        {
+            int col = spanColumn[s];
+            int x = col % Width, z = col / Width;
+            for (int d = 0; d < 4; d++) links[s * 8 + d] = Neighbour(x + DirX[d], z + DirZ[d], heights[s], step);
+        }
+        for (int s = 0; s < heights.Length; s++)
+        {
+            int col = spanColumn[s];
+            int x = col % Width, z = col / Width;
+            for (int d = 4; d < 8; d++)
+            {
+                int viaX = links[s * 8 + (DirX[d] > 0 ? 0 : 1)];
+                int viaZ = links[s * 8 + (DirZ[d] > 0 ? 2 : 3)];
+                if (viaX < 0 || viaZ < 0) continue;
+                links[s * 8 + d] = Neighbour(x + DirX[d], z + DirZ[d], heights[s], step);
+            }
+        }
+    }
+
+    private int Neighbour(int x, int z, float height, float step)
+    {
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return -1;
+        int col = z * Width + x;
+        int best = -1;
+        float bestDy = step + 1e-4f;
+        for (int t = columnStart[col]; t < columnStart[col + 1]; t++)
+        {
+            float dy = MathF.Abs(heights[t] - height);
+            if (dy <= bestDy) { best = t; bestDy = dy; }
+        }
+        return best;
+    }
+
+    /// <summary>Numbers the groups of spans linked to each other, so that a path between two groups is refused at once.</summary>
+    private void FindRegions()
+    {
+        Array.Fill(regions, -1);
+        var queue = new int[Math.Max(1, heights.Length)];
+        int region = 0;
+        for (int seed = 0; seed < heights.Length; seed++)
+        {
+            if (regions[seed] >= 0) continue;
+            int head = 0, tail = 0;
+            queue[tail++] = seed;
+            regions[seed] = region;
+            while (head < tail)
+            {
+                int s = queue[head++];
+                for (int d = 0; d < 8; d++)
+                {
+                    int t = links[s * 8 + d];
+                    if (t < 0 || regions[t] >= 0) continue;
+                    regions[t] = region;
+                    queue[tail++] = t;
+                }
+            }
+            region++;
+        }
+    }
+
+    // Carving.
+
+    /// <summary>
+    /// Closes the spans an agent would touch near a box standing at <paramref name="center"/>
+    /// with <paramref name="halfSize"/> in its own axes; the spans go into <paramref name="into"/>
+    /// for <see cref="Uncarve"/>.
+    /// </summary>
+    internal void Carve(Vector3 center, Quaternion rotation, Vector3 halfSize, List<int> into)
+    {
+        float r = Settings.AgentRadius;
+        var inverse = Quaternion.Inverse(rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float ex = MathF.Abs(right.X) * (halfSize.X + r) + MathF.Abs(forward.X) * (halfSize.Z + r);
+        float ez = MathF.Abs(right.Z) * (halfSize.X + r) + MathF.Abs(forward.Z) * (halfSize.Z + r);
+        int x0 = Math.Max(0, (int)MathF.Floor((center.X - ex - Origin.X) / CellSize));
+        int x1 = Math.Min(Width - 1, (int)MathF.Floor((center.X + ex - Origin.X) / CellSize));
+        int z0 = Math.Max(0, (int)MathF.Floor((center.Z - ez - Origin.Y) / CellSize));
+        int z1 = Math.Min(Depth - 1, (int)MathF.Floor((center.Z + ez - Origin.Y) / CellSize));
+        float bottom = center.Y - halfSize.Y - Settings.AgentHeight;
+        float top = center.Y + halfSize.Y;
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int col = z * Width + x;
+                for (int s = columnStart[col]; s < columnStart[col + 1]; s++)
+                {
+                    if (heights[s] < bottom || heights[s] > top) continue;
+                    var local = Vector3.Transform(Position(s) - center, inverse);
+                    if (MathF.Abs(local.X) > halfSize.X + r || MathF.Abs(local.Z) > halfSize.Z + r) continue;
+                    carved[s]++;
+                    into.Add(s);
+                }
+            }
+        }
+        if (into.Count > 0) Version++;
+    }
+
+    internal void Uncarve(List<int> spans)
+    {
+        if (spans.Count == 0) return;
+        foreach (int s in spans) carved[s]--;
+        spans.Clear();
+        Version++;
+    }
+}

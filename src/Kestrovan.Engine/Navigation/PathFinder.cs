@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Kestrovan.Engine.Navigation;
+
+/// <summary>
+/// A* over a navigation grid's spans on a binary heap, eight directions, with buffers sized to
+/// the grid once and reused, so a query allocates nothing. The raw path is cut to its turns
+/// and smoothed by line of sight into corners.
+/// </summary>
+public sealed class PathFinder
+{
+    private const float Diagonal = 1.41421356f;
+
+    private readonly NavGrid grid;
+    private readonly float[] cost;
+    private readonly int[] parent;
+    private readonly int[] seen;
+    private readonly int[] closed;
+    private readonly NodeHeap open;
+    private readonly List<int> route = new();
+    private readonly List<int> turns = new();
+    private int search;
+
+    internal PathFinder(NavGrid grid)
+    {
+        this.grid = grid;
+        int n = grid.SpanCount;
+        cost = new float[n];
+        parent = new int[n];
+        seen = new int[n];
+        closed = new int[n];
+        open = new NodeHeap(n);
+    }
+
+    /// <summary>Spans taken off the open list by the last query.</summary>
+    public int Expanded { get; private set; }
+
+    /// <summary>How far from the grid a start or an end point may lie and still be snapped onto it.</summary>
+    public float SnapDistance { get; set; } = 1.5f;
+
+    /// <summary>
+    /// The corners of a walkable path from <paramref name="start"/> to <paramref name="end"/>
+    /// into <paramref name="corners"/> (cleared first; the start first, the end last); false
+    /// when either point is off the grid or no path joins them.
+    /// </summary>
+    public bool FindPath(Vector3 start, Vector3 end, List<Vector3> corners)
+    {
+        corners.Clear();
+        float dy = SnapDistance + grid.Settings.AgentHeight * 0.5f;
+        int from = grid.NearestSpan(start, SnapDistance, dy);
+        int to = grid.NearestSpan(end, SnapDistance, dy);
+        if (from < 0 || to < 0) return false;
+        return FindPath(from, to, start, end, corners);
+    }
+
+    internal bool FindPath(int from, int to, Vector3 start, Vector3 end, List<Vector3> corners)
+    {
+        corners.Clear();
+        Expanded = 0;
+        if (grid.Region(from) != grid.Region(to) || !grid.Passable(to)) return false;
+        if (!Search(from, to)) return false;
+        Turns(to);
+        Smooth(from, to, start, end, corners);
+        return true;
+    }
+
+    private bool Search(int from, int to)
+    {
+        if (++search == int.MaxValue)
+        {
+            Array.Clear(seen);
+            Array.Clear(closed);
+            search = 1;
+        }
+        int goalColumn = grid.Column(to);
+        int gx = goalColumn % grid.Width, gz = goalColumn / grid.Width;
+        open.Clear();
+        cost[from] = 0f;
+        parent[from] = -1;
+        seen[from] = search;
+        open.Push(from, Heuristic(from, gx, gz));
+        while (open.Count > 0)
+        {
+            int node = open.Pop();
+            closed[node] = search;
+            Expanded++;
+            if (node == to) return true;
+            float here = cost[node];
+            for (int d = 0; d < 8; d++)
+            {
+                int next = grid.Link(node, d);
+                if (next < 0 || closed[next] == search || !grid.Passable(next)) continue;
+                float g = here + (d < 4 ? 1f : Diagonal);
+                if (seen[next] != search)
+                {
+                    seen[next] = search;
+                    cost[next] = g;
+                    parent[next] = node;
+                    open.Push(next, g + Heuristic(next, gx, gz));
+                }
+                else if (g < cost[next])
+                {
+                    cost[next] = g;
+                    parent[next] = node;
+                    open.Lower(next, g + Heuristic(next, gx, gz));
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Octile distance in cells, a hair over so that ties go to spans nearer the goal.</summary>
+    private float Heuristic(int span, int gx, int gz)
+    {
+        int col = grid.Column(span);
+        int dx = Math.Abs(col % grid.Width - gx), dz = Math.Abs(col / grid.Width - gz);
+        int lo = Math.Min(dx, dz), hi = Math.Max(dx, dz);
+        return (hi + (Diagonal - 1f) * lo) * 1.001f;
+    }
+
+    /// <summary>The route from start to end, cut down to the spans where its direction changes.</summary>
+    private void Turns(int to)
+    {
+        route.Clear();
+        // The route runs backwards from the end; it is read in reverse below.
+        for (int s = to; s >= 0; s = parent[s]) route.Add(s);
+        turns.Clear();
+        int count = route.Count;
+        turns.Add(route[count - 1]);
+        int lastDx = 0, lastDz = 0;
+        for (int i = count - 2; i >= 0; i--)
+        {
+            int a = grid.Column(route[i + 1]), b = grid.Column(route[i]);
+            int dx = b % grid.Width - a % grid.Width, dz = b / grid.Width - a / grid.Width;
+            if (i < count - 2 && (dx != lastDx || dz != lastDz)) turns.Add(route[i + 1]);
+            lastDx = dx;
+            lastDz = dz;
+        }
+        if (count > 1) turns.Add(route[0]);
+    }
+
+    /// <summary>From each corner, goes straight to the farthest turn still in sight.</summary>
+    private void Smooth(int from, int to, Vector3 start, Vector3 end, List<Vector3> corners)
+    {
+        corners.Add(start with { Y = grid.Height(from) });
+        int anchor = 0;
+        while (anchor < turns.Count - 1)
+        {
+            int next = anchor + 1;
+            while (next + 1 < turns.Count && grid.LineOfSight(turns[anchor], turns[next + 1])) next++;
+            if (next < turns.Count - 1) corners.Add(grid.Position(turns[next]));
+            anchor = next;
+        }
+        bool endOnGoal = grid.Column(to) == grid.ColumnAt(end.X, end.Z);
+        corners.Add(endOnGoal ? end with { Y = grid.Height(to) } : grid.Position(to));
+    }
+}
