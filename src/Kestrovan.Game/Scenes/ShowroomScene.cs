@@ -55,7 +55,11 @@ public static partial class ShowroomScene
         AddWidgets(world);
     }
 
-    /// <summary>The UI widgets of the showroom; ShowroomWidgets.cs gives the body.</summary>
+    /// <summary>
+    /// The UI widgets of the showroom; ShowroomWidgets.cs gives the body. The middle of the
+    /// screen's top 140 pixels (at 1280x720) stays clear: the title lines are there, and the
+    /// window smoke test reads the Chinese one.
+    /// </summary>
     static partial void AddWidgets(World world);
 
     private static void BuildGround(World world, SceneObject root)
