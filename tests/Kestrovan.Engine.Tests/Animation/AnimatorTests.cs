@@ -4,6 +4,7 @@ using static Kestrovan.Engine.Tests.Animation.AnimationScene;
 
 namespace Kestrovan.Engine.Tests.Animation;
 
+[Collection(LoggingCollection.Name)]
 public class AnimatorTests
 {
     private const float Tolerance = 0.6f;

@@ -6,6 +6,7 @@ using B = Kestrovan.Engine.Animation.HumanoidBones;
 namespace Kestrovan.Engine.Tests.Animation;
 
 // The procedural clips look like what they are named: checked on where the bones end up in the world.
+[Collection(LoggingCollection.Name)]
 public class ClipLookTests
 {
     public static TheoryData<string, string> NamedStates => new()

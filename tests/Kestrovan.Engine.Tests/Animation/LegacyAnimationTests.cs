@@ -5,6 +5,7 @@ using static Kestrovan.Engine.Tests.Animation.AnimationScene;
 
 namespace Kestrovan.Engine.Tests.Animation;
 
+[Collection(LoggingCollection.Name)]
 public class LegacyAnimationTests
 {
     private static readonly Vector3 Home = new(0, 1.6f, 0);

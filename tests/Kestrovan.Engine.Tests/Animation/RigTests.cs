@@ -5,6 +5,7 @@ using static Kestrovan.Engine.Tests.Animation.AnimationScene;
 
 namespace Kestrovan.Engine.Tests.Animation;
 
+[Collection(LoggingCollection.Name)]
 public class RigTests
 {
     public static TheoryData<string> RigNames => new() { "Humanoid", "CarRider", "Dog", "Snowman" };
