@@ -33,13 +33,16 @@ public sealed class DesktopPlatform : IHostPlatform, IDisposable
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> with a clear message when no display can be had.</summary>
     public static DesktopPlatform Open(WindowSettings settings)
     {
+        // Raylib's window library crashes rather than fail when X has no display to offer.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException(NoDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened: no display was found (is DISPLAY set? For a virtual one, run under xvfb-run).");
+            throw new InvalidOperationException(NoDisplay);
         Raylib.SetWindowMinSize(320, 200);
         if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(Math.Max(0, settings.FrameCap));
@@ -55,6 +58,9 @@ public sealed class DesktopPlatform : IHostPlatform, IDisposable
             throw;
         }
     }
+
+    private const string NoDisplay =
+        "The window could not be opened: no display was found. Set DISPLAY, run under xvfb-run for a virtual one, or use --headless.";
 
     public WindowSettings Settings { get; }
 

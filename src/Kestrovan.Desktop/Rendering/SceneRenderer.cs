@@ -76,14 +76,14 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawCamera(RenderSet set, EngineCamera camera)
     {
-        Clear(camera);
+        var grey = GreyEffect.On(camera);
+        Clear(camera, grey);
         var t = camera.Transform;
         var eye = t.Position;
         Rlgl.SetClipPlanes(MathF.Max(camera.Near, 1e-3f), MathF.Max(camera.Far, camera.Near + 0.01f));
         Raylib.BeginMode3D(new Camera3D(eye, eye + t.Forward, t.Up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective));
 
         lighting.Gather(set, eye, camera.CullingMask);
-        var grey = GreyEffect.On(camera);
         plain.SetView(eye, lighting, grey);
         instanced.SetView(eye, lighting, grey);
         var frustum = camera.Frustum;
@@ -157,12 +157,13 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private void Clear(EngineCamera camera)
+    private static void Clear(EngineCamera camera, GreyEffect? grey)
     {
         switch (camera.Clear)
         {
             case CameraClear.Colour:
-                Raylib.ClearBackground(GpuMaterials.ToColor(camera.ClearColour.WithAlpha(1)));
+                var colour = camera.ClearColour.WithAlpha(1);
+                Raylib.ClearBackground(GpuMaterials.ToColor(grey?.Apply(colour) ?? colour));
                 break;
             case CameraClear.DepthOnly:
                 Rlgl.DrawRenderBatchActive();
