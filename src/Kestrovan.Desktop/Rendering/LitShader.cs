@@ -96,8 +96,8 @@ internal sealed class ViewLighting
     public Vector4 FogParams;
     public SceneLook? Look;
 
-    /// <summary>Takes the scene look, the strongest sun and the lamps nearest the eye (up to the shader's limit).</summary>
-    public void Gather(RenderSet set, Vector3 eye, uint mask)
+    /// <summary>Takes the scene look, the strongest sun and the lamps nearest the eye (up to the shader's limit); lights shine on every layer.</summary>
+    public void Gather(RenderSet set, Vector3 eye)
     {
         Look = set.Look;
         var ambient = Look?.Ambient ?? new Colour(0.4f, 0.4f, 0.45f);
@@ -107,7 +107,7 @@ internal sealed class ViewLighting
         float bestSun = -1;
         foreach (var light in set.Lights)
         {
-            if (!light.IsActiveAndEnabled || (mask & (1u << light.Object.Layer)) == 0) continue;
+            if (!light.IsActiveAndEnabled) continue;
             var c = new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
             if (light.Kind == LightKind.Directional)
             {

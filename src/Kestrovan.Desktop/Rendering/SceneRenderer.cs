@@ -83,7 +83,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(MathF.Max(camera.Near, 1e-3f), MathF.Max(camera.Far, camera.Near + 0.01f));
         Raylib.BeginMode3D(new Camera3D(eye, eye + t.Forward, t.Up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective));
 
-        lighting.Gather(set, eye, camera.CullingMask);
+        lighting.Gather(set, eye);
         plain.SetView(eye, lighting, grey);
         instanced.SetView(eye, lighting, grey);
         var frustum = camera.Frustum;

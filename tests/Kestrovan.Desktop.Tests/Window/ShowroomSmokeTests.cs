@@ -8,7 +8,8 @@ public class ShowroomSmokeTests
 {
     // Where the Chinese title line sits on a 1280x720 screenshot: held 1.2 m before the camera,
     // 0.55 m up, 0.07 m tall, with a 60 degree view (see ShowroomScene.AddTitle).
-    private const int TitleTop = 50, TitleBottom = 98, TitleLeft = 340, TitleRight = 940;
+    // The band stops short of the right edge, where the UI panel of the widgets begins.
+    private const int TitleTop = 50, TitleBottom = 98, TitleLeft = 400, TitleRight = 840;
 
     [GameWindowFact]
     public void The_showroom_renders_with_its_Chinese_line_and_logs_no_error()
