@@ -1,0 +1,181 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrovan.Engine.Input;
+
+namespace Kestrovan.Desktop.Input;
+
+/// <summary>
+/// A scripted run of input (<c>--input-script FILE</c>). One step a line, stamped by frame
+/// ("@120 key down W") or by seconds ("@2.5s click Start_Button"); a line with no stamp runs
+/// with the step before it, and "wait 30" or "wait 1.5s" delays the next step after the one
+/// before. Steps: key down|up|press KEY; mouse move DX DY (raw motion); mouse to X Y (window
+/// pixels); mouse down|up [left|right|middle]; click NAME (press and release on the middle of
+/// the UI object of that name); wheel N; pad down|up BUTTON; pad axis AXIS VALUE; wait. A #
+/// starts a comment. Every bad line is reported with its number.
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(string name, IReadOnlyList<InputStep> steps)
+    {
+        Name = name;
+        Steps = steps;
+    }
+
+    public string Name { get; }
+    public IReadOnlyList<InputStep> Steps { get; }
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InputScriptException($"Input script {path} cannot be read: {e.Message}", [e.Message]);
+        }
+        return Parse(text, path);
+    }
+
+    /// <summary>Reads a script; throws <see cref="InputScriptException"/> naming every bad line.</summary>
+    public static InputScript Parse(string text, string name = "input script")
+    {
+        var steps = new List<InputStep>();
+        var problems = new List<string>();
+        var lines = text.Split('\n');
+        StepTime? pendingWait = null;
+        StepTime? lastStamp = null;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int number = i + 1;
+            string line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
+            if (line.Length == 0) continue;
+            try
+            {
+                var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                int at = 0;
+                var time = StepTime.WithPrevious;
+                if (words[0].StartsWith('@'))
+                {
+                    if (pendingWait is not null) throw Bad("a stamped step cannot follow a wait; stamp it or drop the wait");
+                    time = ReadStamp(words[0]);
+                    if (lastStamp is { } last && Before(time, last)) throw Bad($"{words[0]} comes before the earlier stamp {last}");
+                    lastStamp = time;
+                    at = 1;
+                    if (words.Length == 1) throw Bad("a stamp needs a step after it");
+                }
+                else if (pendingWait is { } wait)
+                {
+                    time = wait;
+                }
+                var step = ReadStep(number, time, words[at..]);
+                if (step.Kind == StepKind.Wait)
+                {
+                    if (at == 1) throw Bad("write a wait on its own line, without a stamp");
+                    pendingWait = Add(pendingWait ?? StepTime.WithPrevious, step.At);
+                    continue;
+                }
+                pendingWait = null;
+                steps.Add(step);
+            }
+            catch (FormatException e)
+            {
+                problems.Add($"line {number}: {e.Message} (\"{line}\")");
+            }
+        }
+        if (pendingWait is { } trailing) steps.Add(new InputStep(lines.Length, trailing, StepKind.Wait));
+        if (problems.Count > 0)
+            throw new InputScriptException($"{name} has {problems.Count} bad line(s):\n  " + string.Join("\n  ", problems), problems);
+        return new InputScript(name, steps);
+    }
+
+    private static InputStep ReadStep(int line, StepTime time, string[] w)
+    {
+        string verb = w[0].ToLowerInvariant();
+        string? sub = w.Length > 1 ? w[1].ToLowerInvariant() : null;
+        switch (verb)
+        {
+            case "key":
+                Expect(w, 3, "key down|up|press KEY");
+                var key = Named<Key>(w[2], "key");
+                if (key == Key.None) throw Bad("unknown key 'None'");
+                var kind = sub switch
+                {
+                    "down" => StepKind.KeyDown,
+                    "up" => StepKind.KeyUp,
+                    "press" => StepKind.KeyPress,
+                    _ => throw Bad($"a key goes down, up or press, not '{w[1]}'"),
+                };
+                return new InputStep(line, time, kind, (int)key);
+            case "mouse" when sub is "move" or "to":
+                Expect(w, 4, $"mouse {sub} X Y");
+                return new InputStep(line, time, sub == "move" ? StepKind.MouseMove : StepKind.MouseTo, 0,
+                    new Vector2(Number(w[2]), Number(w[3])));
+            case "mouse" when sub is "down" or "up":
+                if (w.Length > 3) throw Bad("mouse down|up takes at most a button name");
+                var button = w.Length == 3 ? Named<MouseButton>(w[2], "mouse button") : MouseButton.Left;
+                return new InputStep(line, time, sub == "down" ? StepKind.MouseDown : StepKind.MouseUp, (int)button);
+            case "mouse":
+                throw Bad("a mouse step is move, to, down or up");
+            case "click":
+                if (w.Length < 2) throw Bad("click needs the name of a UI object");
+                return new InputStep(line, time, StepKind.Click, Target: string.Join(' ', w[1..]));
+            case "wheel":
+                Expect(w, 2, "wheel N");
+                return new InputStep(line, time, StepKind.Wheel, 0, new Vector2(Number(w[1]), 0));
+            case "pad" when sub is "down" or "up":
+                Expect(w, 3, $"pad {sub} BUTTON");
+                return new InputStep(line, time, sub == "down" ? StepKind.PadDown : StepKind.PadUp, (int)Named<GamepadButton>(w[2], "gamepad button"));
+            case "pad" when sub == "axis":
+                Expect(w, 4, "pad axis AXIS VALUE");
+                float v = Number(w[3]);
+                if (v is < -1f or > 1f) throw Bad($"an axis value is from -1 to 1, not {w[3]}");
+                return new InputStep(line, time, StepKind.PadAxis, (int)Named<GamepadAxis>(w[2], "gamepad axis"), new Vector2(v, 0));
+            case "pad":
+                throw Bad("a pad step is down, up or axis");
+            case "wait":
+                Expect(w, 2, "wait N (frames) or wait Ns (seconds)");
+                return new InputStep(line, ReadAmount(w[1], absolute: false), StepKind.Wait);
+            default:
+                throw Bad($"unknown step '{w[0]}'; steps are key, mouse, click, wheel, pad and wait");
+        }
+    }
+
+    private static StepTime ReadStamp(string word) => ReadAmount(word[1..], absolute: true);
+
+    // "120" frames or "2.5s" seconds.
+    private static StepTime ReadAmount(string word, bool absolute)
+    {
+        bool seconds = word.EndsWith('s') || word.EndsWith('S');
+        string digits = seconds ? word[..^1] : word;
+        if (seconds)
+        {
+            if (!float.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s < 0)
+                throw Bad($"'{word}' is not a time: write frames (120) or seconds (2.5s)");
+            return new StepTime(absolute, 0, s);
+        }
+        if (!int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int frames))
+            throw Bad($"'{word}' is not a time: write frames (120) or seconds (2.5s)");
+        return new StepTime(absolute, frames, 0f);
+    }
+
+    private static StepTime Add(StepTime a, StepTime b) => new(false, a.Frames + b.Frames, a.Seconds + b.Seconds);
+
+    private static bool Before(StepTime a, StepTime b) =>
+        (a.Seconds > 0f || b.Seconds > 0f) ? a.Seconds > 0f && b.Seconds > 0f && a.Seconds < b.Seconds : a.Frames < b.Frames;
+
+    private static void Expect(string[] w, int count, string form)
+    {
+        if (w.Length != count) throw Bad($"write {form}");
+    }
+
+    private static float Number(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)
+            ? v : throw Bad($"'{word}' is not a number");
+
+    private static T Named<T>(string word, string what) where T : struct, Enum =>
+        InputBinding.TryName(word, out T value) ? value : throw Bad($"unknown {what} '{word}'");
+
+    private static FormatException Bad(string message) => new(message);
+}
