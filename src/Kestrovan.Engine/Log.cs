@@ -21,14 +21,23 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
+    /// <summary>
+    /// Writes one line. Lines are written one at a time across threads, so listeners need no
+    /// locking of their own; a listener that throws is dropped from that line, never the writer.
+    /// </summary>
     public static void Write(LogLevel level, string text)
     {
         var entry = new LogEntry(level, text);
-        Action<LogEntry>[] current;
-        lock (gate) current = listeners.ToArray();
-        if (WriteToConsole)
-            Console.Error.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
-        foreach (var listener in current) listener(entry);
+        lock (gate)
+        {
+            if (WriteToConsole)
+                Console.Error.WriteLine(level == LogLevel.Info ? text : $"[{level}] {text}");
+            foreach (var listener in listeners)
+            {
+                try { listener(entry); }
+                catch (Exception e) { Console.Error.WriteLine($"[Error] A log listener failed: {e.Message}"); }
+            }
+        }
     }
 
     /// <summary>Adds a listener; disposing the result removes it.</summary>

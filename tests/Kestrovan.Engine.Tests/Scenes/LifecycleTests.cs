@@ -127,19 +127,18 @@ public class LifecycleTests
     [Fact]
     public void A_throwing_component_is_logged_with_its_object_name_and_the_frame_goes_on()
     {
-        var lines = new List<LogEntry>();
-        using var _ = Log.Listen(lines.Add);
+        using var log = new LogCapture("'Broken-7f3a'");
         var journal = new List<string>();
         var host = new HeadlessHost(new SceneCatalog().Add(0, "s", w =>
         {
-            w.Create("Broken").Add(new Thrower());
+            w.Create("Broken-7f3a").Add(new Thrower());
             w.Create("Fine").Add(new Recorder { Journal = journal });
         })) { FailOnComponentError = false }.Load("s");
 
         host.Frames(3);
 
         Assert.Equal(3, journal.Count(e => e == "Fine:frame"));
-        Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Text.Contains("'Broken'") && l.Text.Contains("OnFrame"));
+        Assert.Contains(log.Errors, e => e.Contains("OnFrame"));
         Assert.Equal(3, host.Failures.Count);
     }
 

@@ -61,11 +61,10 @@ public class DelayedCallTests
     [Fact]
     public void Scheduling_an_operation_the_component_lacks_is_logged_not_thrown()
     {
-        var lines = new List<LogEntry>();
-        using var _ = Log.Listen(lines.Add);
+        using var log = new LogCapture("NoSuchOperation");
         var (host, ticker) = TimingFixture.Start();
         ticker.Schedule("NoSuchOperation", 0.1f);
         host.Seconds(0.5f);
-        Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Text.Contains("NoSuchOperation"));
+        Assert.NotEmpty(log.Errors);
     }
 }
