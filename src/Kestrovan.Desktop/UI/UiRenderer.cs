@@ -50,6 +50,8 @@ public sealed class UiRenderer : IDisposable
             }
         }
         texts.Prune();
+        // Send the queued shapes now, so a screenshot read before the buffers swap has them all.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawNode(UiNode node)

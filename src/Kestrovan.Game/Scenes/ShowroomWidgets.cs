@@ -103,10 +103,10 @@ public static class ShowroomWidgets
 
     private static AnimatedPanel AddNotice(World world, SceneObject canvas)
     {
-        var obj = Box(world, NoticeName, canvas, new Vector2(0.5f, 0f), new Vector2(-340, 40), new Vector2(760, 110));
+        var obj = Box(world, NoticeName, canvas, new Vector2(0f, 1f), new Vector2(40, -40), new Vector2(760, 110));
         obj.Add(new Image { Colour = UiColours.PanelLight, Shape = ImageShape.Rounded, CornerRadius = 24 });
         Label(world, obj, "Text", new Vector2(30, 0), new Vector2(700, 110), "动画面板：滑入与淡出\nAnimated panel: slides and fades", 32, UiColours.Text);
-        return obj.Add(new AnimatedPanel { From = SlideEdge.Top, Duration = 0.45f });
+        return obj.Add(new AnimatedPanel { From = SlideEdge.Bottom, Duration = 0.45f });
     }
 
     private static void AddButton(World world, SceneObject panel, AnimatedPanel notice)
@@ -176,4 +176,10 @@ public static class ShowroomWidgets
         var obj = Child(world, parent, name, topLeft, size);
         return obj.Add(new Text { Value = value, FontSize = fontSize, Colour = colour, Alignment = alignment });
     }
+}
+
+// The showroom scene calls this for its widgets.
+public static partial class ShowroomScene
+{
+    static partial void AddWidgets(World world) => ShowroomWidgets.Add(world);
 }
