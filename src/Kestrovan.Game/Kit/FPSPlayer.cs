@@ -9,6 +9,7 @@ public sealed class FPSPlayer : Component
 {
     public float hitPoints = 100f;
     public float maximumHitPoints = 100f;
+    public bool zoomed;
     public WeaponEffects? WeaponEffectsComponent;
 
     /// <summary>Damage to the player; active armor absorbs it.</summary>
@@ -18,5 +19,11 @@ public sealed class FPSPlayer : Component
         if (hitPoints < 1f) return;
         hitPoints -= damage;
         if (hitPoints < 1f) PlayerPref.IsGameOver = true;
+    }
+
+    public void HealPlayer(float healAmt, bool isHungryThirsty = false)
+    {
+        if (hitPoints < 1f) return;
+        hitPoints = MathF.Min(hitPoints + healAmt, maximumHitPoints);
     }
 }
