@@ -1,12 +1,54 @@
 using System.Numerics;
+using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 
 namespace Kestrovan.Game.Kit;
 
-/// <summary>The controller's impact and explosion effects.</summary>
-// Filled in by the kit-arms work.
-public sealed class WeaponEffects : Component
+/// <summary>The look of shots: muzzle flashes, tracers, impact sparks or blood, and explosions.</summary>
+public class WeaponEffects : Component
 {
-    /// <summary>Plays an explosion at a point of the level.</summary>
-    public void ExplosionEffect(Vector3 position) { }
+    public float tracerTime = 0.05f;
+
+    private static readonly Material TracerMaterial = new("Tracer", Colour.FromHex("#FFE6A0")) { Lit = false, Emission = Colour.FromHex("#FFC060") };
+
+    public void MuzzleFlash(Vector3 position, Vector3 forward) => Burst(ParticleSettings.MuzzleFlash, position, forward, 0.2f);
+
+    public void Impact(Vector3 point, Vector3 normal, bool flesh) =>
+        Burst(flesh ? ParticleSettings.Blood : ParticleSettings.Sparks, point + normal * 0.02f, normal, 1.5f);
+
+    /// <summary>A thin streak of light from the muzzle to where the shot ended, for a moment.</summary>
+    public void Tracer(Vector3 from, Vector3 to)
+    {
+        var path = to - from;
+        float length = path.Length();
+        if (length < 0.5f) return;
+        var streak = World.Create("Tracer");
+        streak.Transform.Position = from + path * 0.5f;
+        streak.Transform.Rotation = Angles.LookRotation(path / length, Vector3.UnitY);
+        streak.Transform.LocalScale = new Vector3(0.015f, 0.015f, length);
+        streak.Add(new MeshRenderer(Mesh.Cube, TracerMaterial));
+        World.Destroy(streak, tracerTime);
+    }
+
+    /// <summary>Fire, smoke and the boom of an explosion at a point.</summary>
+    public void ExplosionEffect(Vector3 position)
+    {
+        var blast = Burst(ParticleSettings.Explosion, position, Vector3.UnitY, 4f);
+        Burst(ParticleSettings.Smoke, position + Vector3.UnitY * 0.5f, Vector3.UnitY, 4f);
+        var flash = World.Create("Explosion Light", blast);
+        flash.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF9040"), Intensity = 8f, Range = 14f });
+        World.Destroy(flash, 0.25f);
+        KitLinks.PlaySound(KitLinks.SoundSource(blast, 150f), Synth.Get("explosion"));
+    }
+
+    private SceneObject Burst(ParticleSettings settings, Vector3 position, Vector3 direction, float life)
+    {
+        var obj = World.Create(settings.Name);
+        obj.Transform.Position = position;
+        if (direction.LengthSquared() > 1e-6f) obj.Transform.Rotation = Angles.LookRotation(Vector3.Normalize(direction), MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY);
+        obj.Add(new ParticleEmitter(settings));
+        World.Destroy(obj, life);
+        return obj;
+    }
 }

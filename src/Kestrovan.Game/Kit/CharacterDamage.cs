@@ -1,0 +1,142 @@
+using System.Numerics;
+using Kestrovan.Engine.Animation;
+using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Physics;
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Mission;
+using Kestrovan.Game.Objectives;
+using Kestrovan.Game.State;
+
+namespace Kestrovan.Game.Kit;
+
+/// <summary>
+/// An enemy's hit points: takes damage, turns the enemy on whoever hurt it, and at death
+/// drops the body, counts and reports the kill once and frees a hostage.
+/// </summary>
+public class CharacterDamage : Component
+{
+    public GP_manager? Ob_GPmanaer;
+    public float hitPoints = 100f;
+    public float initialHitPoints;
+    public SceneObject? Hostage;
+    public bool DoNotUsetRegdoll;
+    public bool IsUseRandomAnimation;
+    public SceneObject? MMIcon;
+    public AI? AIComponent;
+    public AudioClip? dieSound;
+
+    private FacingtoCanera? healthBar;
+    private readonly Random random = new();
+
+    protected override void OnWake()
+    {
+        if (initialHitPoints <= 0f) initialHitPoints = hitPoints;
+    }
+
+    protected override void OnEnabled()
+    {
+        Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
+        AIComponent ??= GetComponent<AI>();
+        if (IsUseRandomAnimation) DoNotUsetRegdoll = random.Next(0, 100) % 4 == 1;
+        healthBar = Transform.Find("powerbar")?.Find("redbar")?.Object.GetComponent<FacingtoCanera>();
+        if (healthBar is null) return;
+        healthBar.TotalPoint = hitPoints;
+        healthBar.powerbarset(hitPoints);
+    }
+
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker,
+        bool isPlayer, bool isExplosion, RigidBody? hitBody = null, float bodyForce = 0f)
+    {
+        healthBar?.powerbarset(hitPoints);
+        if (hitPoints <= 0f) return;
+
+        float before = hitPoints;
+        if (AIComponent is { } ai)
+        {
+            ai.attackedTime = Clock.Time;
+            TurnOnAttacker(ai, before, attacker, isPlayer, isExplosion);
+            if (isPlayer && ai.playerIsBehind && before > damage && HoldsMeleeWeapon()) damage *= 32f;
+        }
+        hitPoints = MathF.Max(0f, hitPoints - damage);
+        if (AIComponent is { } hurt) hurt.power = (int)hitPoints;
+
+        if (hitPoints <= 0f) Die();
+        hitBody?.AddImpulse(attackDir * bodyForce);
+    }
+
+    // The NPC turns on its attacker once, when already below 65 % before this hit.
+    private void TurnOnAttacker(AI ai, float before, Transform? attacker, bool isPlayer, bool isExplosion)
+    {
+        if (ai.damaged || ai.huntPlayer || before >= 0.65f * initialHitPoints || isExplosion || attacker is null) return;
+        var other = attacker.Object.GetComponentInParent<AI>();
+        if (other is not null && !isPlayer)
+        {
+            if (other.factionNum == ai.factionNum) return;
+            ai.target = other.Transform;
+            ai.TargetAIComponent = other;
+            ai.targetEyeHeight = other.eyeHeight;
+        }
+        else if (isPlayer && !ai.ignoreFriendlyFire && World.Find(KitLinks.PlayerName) is { } player)
+        {
+            ai.target = player.Transform;
+            ai.targetEyeHeight = 0.25f * PlayerHeight(player);
+            ai.playerAttacked = true;
+            ai.TargetAIComponent = null;
+        }
+        ai.damaged = true;
+    }
+
+    internal static float PlayerHeight(SceneObject player) =>
+        player.GetComponent<FPSRigidBodyWalker>()?.capsule?.WorldSize.Height
+        ?? player.GetComponentInChildren<CapsuleCollider>()?.WorldSize.Height ?? 1.8f;
+
+    private bool HoldsMeleeWeapon() =>
+        World.FindComponent<PlayerWeapons>()?.CurrentWeaponBehaviorComponent is { } weapon && weapon.meleeSwingDelay > 0f;
+
+    private void Die()
+    {
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? Synth.Get("zombie_death"));
+        DropBody();
+        if (PlayerPref.is_apply_chang && MMIcon is not null)
+        {
+            MMIcon.SetActive(false);
+            World.Destroy(MMIcon, 1f);
+        }
+        Object.Name = "Deadbody";
+        PlayerPref.KillEnemy++;
+        Ob_GPmanaer?.KillEnemy();
+        healthBar?.powerbarset(hitPoints);
+        Hostage?.GetComponent<Hostage>()?.Rescue_hostage();
+    }
+
+    // Ragdoll when the body has the bones for it, else a plain fall, optionally animated.
+    private void DropBody()
+    {
+        if (AIComponent is { } ai)
+        {
+            ai.Enabled = false;
+            ai.NPCRegistryComponent?.Npcs.Remove(ai);
+            ai.NPCSpawnerComponent?.Npcs.Remove(ai);
+            World.FindComponent<NPCRegistry>()?.Npcs.Remove(ai);
+        }
+        var bodies = Object.GetComponentsInChildren<RigidBody>();
+        var animator = Object.GetComponentInChildren<Animator>();
+        if (bodies.Count >= 2 && !DoNotUsetRegdoll)
+        {
+            if (animator is not null) animator.Enabled = false;
+            foreach (var bone in bodies) bone.IsKinematic = false;
+        }
+        else if (DoNotUsetRegdoll)
+        {
+            animator?.Play(random.Next(0, 100) % 2 == 1 ? "death_1" : "death_2");
+        }
+        else if (animator is null)
+        {
+            // A body without bones or clips lies down where it stood.
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Transform.Right, MathF.PI / 2f) * Transform.Rotation;
+        }
+        foreach (var collider in Object.GetComponentsInChildren<Collider>())
+            if (collider.AttachedBody is null || bodies.Count < 2 || DoNotUsetRegdoll) collider.Enabled = false;
+    }
+}

@@ -1,0 +1,35 @@
+using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.State;
+
+namespace Kestrovan.Game.Kit;
+
+/// <summary>A buried mine: when the player steps into its trigger it blows up and hurts the player directly.</summary>
+public class MineExplosion : Component
+{
+    public float damage = 60f;
+    public SceneObject? MMIcon;
+    public bool exploded;
+
+    protected override void OnTrigger(SceneObject other)
+    {
+        var player = other.GetComponentInParent<FPSPlayer>();
+        if (player is not null) Explode(player);
+    }
+
+    public void Explode(FPSPlayer player)
+    {
+        if (exploded) return;
+        exploded = true;
+        var effects = World.FindComponent<WeaponEffects>();
+        if (effects is not null) effects.ExplosionEffect(Transform.Position);
+        else KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), Synth.Get("explosion"));
+        if (PlayerPref.is_apply_chang && MMIcon is not null)
+        {
+            MMIcon.SetActive(false);
+            World.Destroy(MMIcon, 1f);
+        }
+        player.ApplyDamage(damage, Transform, false);
+        World.Destroy(Object);
+    }
+}
