@@ -30,7 +30,7 @@ public static partial class ShowroomScene
             Ambient = new Colour(0.16f, 0.19f, 0.3f),
             FogColour = Night,
             FogMode = FogMode.Exponential,
-            FogDensity = 0.03f,
+            FogDensity = 0.025f,
         });
 
         var moon = world.Create("Moon", root);
@@ -68,11 +68,11 @@ public static partial class ShowroomScene
         Solid(world, root, "Ground", Mesh.Plane, asphalt, new Vector3(0, 0, 0), new Vector3(40, 1, 40), isStatic: true);
 
         var brick = new Material("Brick", Colour.White) { Texture = TextureSpec.Brick(1.5f) };
-        Solid(world, root, "Brick Wall", Mesh.Cube, brick, new Vector3(0, 1.5f, -9), new Vector3(18, 3, 0.6f), isStatic: true);
+        Solid(world, root, "Brick Wall", Mesh.Cube, brick, new Vector3(0, 1.5f, -16), new Vector3(30, 3, 0.6f), isStatic: true);
         var concrete = new Material("Concrete", Colour.White) { Texture = TextureSpec.Concrete(2f) };
-        Solid(world, root, "Concrete Block", Mesh.Cube, concrete, new Vector3(-9, 1, -5), new Vector3(2, 2, 6), isStatic: true);
+        Solid(world, root, "Concrete Block", Mesh.Cube, concrete, new Vector3(-13, 1, -10), new Vector3(2, 2, 6), isStatic: true);
         var snow = new Material("Snow", Colour.White) { Texture = TextureSpec.Snow(3f) };
-        Solid(world, root, "Snow Mound", Mesh.Sphere, snow, new Vector3(9, 0, -5), new Vector3(4, 1.6f, 5), isStatic: true);
+        Solid(world, root, "Snow Mound", Mesh.Sphere, snow, new Vector3(13, 0, -10), new Vector3(4, 1.6f, 5), isStatic: true);
     }
 
     private static void BuildLamp(World world, SceneObject root, Vector3 at)
@@ -165,13 +165,13 @@ public static partial class ShowroomScene
     private static void BuildSign(World world, SceneObject root)
     {
         var board = new Material("Sign Board", Colour.FromHex("#2A3C60"));
-        Solid(world, root, "Sign", Mesh.Cube, board, new Vector3(0, 3.4f, -8.6f), new Vector3(9, 1.4f, 0.1f), isStatic: true);
+        Solid(world, root, "Sign", Mesh.Cube, board, new Vector3(0, 4.2f, -15.6f), new Vector3(14, 2.4f, 0.1f), isStatic: true);
         var chinese = world.Create("Sign Chinese", root);
-        chinese.Transform.Position = new Vector3(0, 3.7f, -8.5f);
-        chinese.Add(new TextMesh { Text = ChineseLine, CharacterSize = 0.5f, Colour = Colour.FromHex("#FFB060") });
+        chinese.Transform.Position = new Vector3(0, 4.7f, -15.5f);
+        chinese.Add(new TextMesh { Text = ChineseLine, CharacterSize = 0.9f, Colour = Colour.FromHex("#FFB060") });
         var english = world.Create("Sign English", root);
-        english.Transform.Position = new Vector3(0, 3.1f, -8.5f);
-        english.Add(new TextMesh { Text = EnglishLine, CharacterSize = 0.32f, Colour = Colour.FromHex("#D8E0F0") });
+        english.Transform.Position = new Vector3(0, 3.6f, -15.5f);
+        english.Add(new TextMesh { Text = EnglishLine, CharacterSize = 0.55f, Colour = Colour.FromHex("#D8E0F0") });
     }
 
     // A title line held in front of the camera, always in view.
