@@ -73,7 +73,8 @@ internal static class UiDraw
         {
             // Keep the corners exact.
             float corner = MathF.Atan2(hw, hh);
-            foreach (var a in new[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })
+            Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner];
+            foreach (var a in corners)
                 if (a < sweep) angles.Add(a);
             angles.Sort();
         }

@@ -9,6 +9,7 @@ namespace Kestrovan.Desktop.UI;
 internal static class UiIcons
 {
     private static readonly HashSet<string> reported = new();
+    private static readonly Vector2[] Axes = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
     public static readonly string[] Names =
         ["dot", "ring", "pause", "play", "close", "back", "check", "up", "down", "plus", "minus", "menu", "star", "crosshair", "lock", "gear"];
@@ -53,7 +54,7 @@ internal static class UiIcons
             case "star": Star(c, h * 0.9f, colour); break;
             case "crosshair":
                 Raylib.DrawRing(c, h * 0.45f, h * 0.45f + line * 0.6f, 0, 360, 36, colour);
-                foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+                foreach (var d in Axes)
                     Raylib.DrawLineEx(c + d * h * 0.25f, c + d * h * 0.9f, line * 0.6f, colour);
                 break;
             case "lock":

@@ -50,6 +50,8 @@ public sealed class UiLayout
     {
         var rect = parent;
         var childPpu = ppu;
+        // A canvas inside another is laid out and drawn with it, but its input switch holds below it.
+        if (!root && obj.GetComponent<Canvas>() is { Enabled: true } inner) canvas = inner;
         var rt = obj.GetComponent<RectTransform>();
         if (rt is not null)
         {
