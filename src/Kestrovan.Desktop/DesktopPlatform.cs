@@ -82,6 +82,9 @@ public sealed class DesktopPlatform : IHostPlatform, IDisposable
 
     public FrameStats? Stats { get; set; }
 
+    /// <summary>Seconds each frame counts as, whatever the clock says (scripted runs); null for real time.</summary>
+    public float? FixedStep { get; set; }
+
     /// <summary>0, or 1 when the screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
 
@@ -103,7 +106,7 @@ public sealed class DesktopPlatform : IHostPlatform, IDisposable
             try { Inputs[i](world); }
             catch (Exception e) { Report("input", e); }
         }
-        return framesDrawn == 0 ? 1f / 60f : Raylib.GetFrameTime();
+        return FixedStep ?? (framesDrawn == 0 ? 1f / 60f : Raylib.GetFrameTime());
     }
 
     public void EndFrame(World world)

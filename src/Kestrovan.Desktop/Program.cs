@@ -1,3 +1,5 @@
+using Kestrovan.Desktop.Input;
+using Kestrovan.Desktop.UI;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
@@ -38,11 +40,21 @@ public static class Program
             Console.Error.WriteLine($"No scene is named '{name}'. Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
             return 2;
         }
-        return options.Headless ? RunHeadless(options, catalog) : RunWindow(options, catalog);
+        InputScriptPlayer? script = null;
+        if (options.InputScript is { } scriptPath)
+        {
+            try { script = new InputScriptPlayer(InputScript.Load(scriptPath)); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+        return options.Headless ? RunHeadless(options, catalog, script) : RunWindow(options, catalog, script);
     }
 
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
-    private static int RunHeadless(Options options, SceneCatalog catalog)
+    private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
         using var host = new HeadlessHost(catalog, store: StoreSetup.Open(options)) { FailOnComponentError = false };
         host.Engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
@@ -51,6 +63,7 @@ public static class Program
         for (int i = 0; i < frames; i++)
         {
             stats?.FrameStart(0);
+            script?.Apply(host.World);
             host.Frames(1);
         }
         stats?.FrameStart(0);
@@ -60,7 +73,7 @@ public static class Program
     }
 
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
-    private static int RunWindow(Options options, SceneCatalog catalog)
+    private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
         using var store = StoreSetup.Open(options);
         var world = new World(catalog);
@@ -77,6 +90,12 @@ public static class Program
         }
         using (platform)
         {
+            using var ui = new UiRenderer(platform.Fonts);
+            var input = new DesktopInput(script);
+            platform.Inputs.Add(input.Poll);
+            platform.Overlays.Add(ui.Draw);
+            // A scripted run steps the game by whole frames, so the same script gives the same run.
+            if (script is not null) platform.FixedStep = 1f / 60f;
             platform.Limit = RunLimit.From(options);
             platform.ScreenshotPath = options.Screenshot;
             platform.Stats = options.Stats ? new FrameStats() : null;

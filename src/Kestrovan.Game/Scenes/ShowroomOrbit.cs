@@ -15,6 +15,9 @@ public sealed class ShowroomOrbit : Component
 
     public float Angle { get; set; }
 
+    /// <summary>Degrees the view turns about the vertical after looking at the point (negative: to the right), to frame it off-centre.</summary>
+    public float ViewTurn { get; set; }
+
     protected override void OnStart() => Place();
 
     protected override void OnFrame()
@@ -28,5 +31,7 @@ public sealed class ShowroomOrbit : Component
         float a = Angle * Angles.Deg2Rad;
         Transform.Position = Centre + new Vector3(MathF.Sin(a) * Radius, Height, MathF.Cos(a) * Radius);
         Transform.LookAt(Centre);
+        if (ViewTurn != 0f)
+            Transform.Rotation = Quaternion.Concatenate(Transform.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, ViewTurn * Angles.Deg2Rad));
     }
 }

@@ -48,7 +48,8 @@ public static partial class ShowroomScene
         eye.Tag = "MainCamera";
         eye.Add(new Camera { FieldOfView = 60, Near = 0.1f, Far = 200, ClearColour = Night });
         eye.Add(new GreyEffect { Enabled = false });
-        eye.Add(new ShowroomOrbit { Centre = new Vector3(0, 1, 0), Radius = 14, Height = 5, Speed = 6, Angle = 20 });
+        eye.Add(new ShowroomOrbit { Centre = new Vector3(0, 1, 0), Radius = 14, Height = 5, Speed = 6, Angle = 20, ViewTurn = -17 });
+        // The view turns right of the display's middle, so the widget panel at the right hides little of it.
         AddTitle(world, eye, ChineseLine, 0.55f);
         AddTitle(world, eye, EnglishLine, 0.47f);
 
