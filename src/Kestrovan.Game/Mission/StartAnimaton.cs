@@ -1,0 +1,12 @@
+using Kestrovan.Engine.Animation;
+using Kestrovan.Engine.Scenes;
+
+namespace Kestrovan.Game.Mission;
+
+/// <summary>Plays one animator state when the prop starts.</summary>
+// Filled in by the intro work.
+public sealed class StartAnimaton : Component
+{
+    public string AnimationNamme = "";
+    public Animator? anim;
+}
