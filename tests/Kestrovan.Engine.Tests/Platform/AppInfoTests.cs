@@ -25,6 +25,7 @@ internal sealed class BackKeyPresser(AppInfo app) : IWorldSystem
     }
 }
 
+[Collection(PlatformCollection.Name)]
 public class AppInfoTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Kestrovan.Engine.Scenes;
 
 namespace Kestrovan.Engine.Tests.Platform;
 
+[Collection(PlatformCollection.Name)]
 public class HostActivityTests
 {
     /// <summary>A world with the platform installed and an "AndroidObj" that notes the activity's reports.</summary>

@@ -21,6 +21,7 @@ public sealed class Inbox : Component
     public void Explode(string text) => throw new InvalidOperationException($"cannot take '{text}'");
 }
 
+[Collection(PlatformCollection.Name)]
 public class HostBridgeTests
 {
     private static (HeadlessHost Host, HostBridge Bridge, Inbox Inbox) Scene(string objectName, Action<Inbox, string>? onReceive = null)

@@ -2,6 +2,7 @@ using Kestrovan.Engine.Platform;
 
 namespace Kestrovan.Engine.Tests.Platform;
 
+[Collection(PlatformCollection.Name)]
 public class WebAddressTests
 {
     [Theory]
