@@ -6,10 +6,20 @@ using RayMaterial = Raylib_cs.Material;
 
 namespace Kestrovan.Desktop.Rendering;
 
-/// <summary>A Raylib material for each engine material, and the generated textures they share.</summary>
+/// <summary>
+/// A Raylib material for each engine material, and the generated textures they share.
+/// Materials not drawn for a while are freed (their textures stay, shared by spec).
+/// </summary>
 internal sealed unsafe class GpuMaterials : IDisposable
 {
-    private readonly Dictionary<int, RayMaterial> materials = new();
+    private sealed class Entry(RayMaterial gpu)
+    {
+        public readonly RayMaterial Gpu = gpu;
+        public long LastUsed;
+    }
+
+    private readonly Dictionary<int, Entry> materials = new();
+    private long frame;
     private readonly Dictionary<TextureSpec, Texture2D> textures = new();
     private readonly Shader shader;
 
@@ -18,12 +28,15 @@ internal sealed unsafe class GpuMaterials : IDisposable
     /// <summary>The Raylib material, its colour brought up to date; true in <paramref name="textured"/> when it has a texture.</summary>
     public RayMaterial Get(EngineMaterial material, out bool textured)
     {
-        if (!materials.TryGetValue(material.Id, out var gpu))
+        if (!materials.TryGetValue(material.Id, out var entry))
         {
-            gpu = Raylib.LoadMaterialDefault();
-            gpu.Shader = shader;
-            materials[material.Id] = gpu;
+            var made = Raylib.LoadMaterialDefault();
+            made.Shader = shader;
+            entry = new Entry(made);
+            materials[material.Id] = entry;
         }
+        entry.LastUsed = frame;
+        var gpu = entry.Gpu;
         textured = false;
         if (material.Texture is { } spec)
         {
@@ -36,6 +49,21 @@ internal sealed unsafe class GpuMaterials : IDisposable
         }
         gpu.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(material.Colour);
         return gpu;
+    }
+
+    /// <summary>Counts a frame; every so often frees the materials unused for <paramref name="unusedFrames"/> frames.</summary>
+    public void EndFrame(int unusedFrames = 600)
+    {
+        if (++frame % unusedFrames != 0) return;
+        List<int>? stale = null;
+        foreach (var (id, entry) in materials)
+            if (frame - entry.LastUsed > unusedFrames) (stale ??= new()).Add(id);
+        if (stale is null) return;
+        foreach (int id in stale)
+        {
+            Raylib.MemFree(materials[id].Gpu.Maps);
+            materials.Remove(id);
+        }
     }
 
     public Texture2D Texture(TextureSpec spec)
@@ -66,7 +94,7 @@ internal sealed unsafe class GpuMaterials : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in materials.Values) Raylib.MemFree(gpu.Maps);
+        foreach (var entry in materials.Values) Raylib.MemFree(entry.Gpu.Maps);
         materials.Clear();
         if (Raylib.IsWindowReady())
             foreach (var t in textures.Values) Raylib.UnloadTexture(t);

@@ -3,25 +3,51 @@ using EngineMesh = Kestrovan.Engine.Rendering.Mesh;
 
 namespace Kestrovan.Desktop.Rendering;
 
-/// <summary>The engine's meshes uploaded to the GPU, once each, as plain triangle lists.</summary>
+/// <summary>
+/// The engine's meshes uploaded to the GPU, once each, as plain triangle lists. Copies not
+/// drawn for a while (a level left behind) are freed.
+/// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<int, Mesh> uploaded = new();
+    private sealed class Entry(Mesh gpu)
+    {
+        public readonly Mesh Gpu = gpu;
+        public long LastUsed;
+    }
+
+    private readonly Dictionary<int, Entry> uploaded = new();
+    private long frame;
 
     public Mesh Get(EngineMesh mesh)
     {
-        if (!uploaded.TryGetValue(mesh.Id, out var gpu))
+        if (!uploaded.TryGetValue(mesh.Id, out var entry))
         {
-            gpu = Upload(mesh);
-            uploaded[mesh.Id] = gpu;
+            entry = new Entry(Upload(mesh));
+            uploaded[mesh.Id] = entry;
         }
-        return gpu;
+        entry.LastUsed = frame;
+        return entry.Gpu;
     }
 
     /// <summary>Frees one mesh's GPU copy (merged level geometry that was rebuilt).</summary>
     public void Release(EngineMesh mesh)
     {
-        if (uploaded.Remove(mesh.Id, out var gpu)) Raylib.UnloadMesh(gpu);
+        if (uploaded.Remove(mesh.Id, out var entry)) Raylib.UnloadMesh(entry.Gpu);
+    }
+
+    /// <summary>Counts a frame; every so often frees the copies unused for <paramref name="unusedFrames"/> frames.</summary>
+    public void EndFrame(int unusedFrames = 600)
+    {
+        if (++frame % unusedFrames != 0) return;
+        List<int>? stale = null;
+        foreach (var (id, entry) in uploaded)
+            if (frame - entry.LastUsed > unusedFrames) (stale ??= new()).Add(id);
+        if (stale is null) return;
+        foreach (int id in stale)
+        {
+            Raylib.UnloadMesh(uploaded[id].Gpu);
+            uploaded.Remove(id);
+        }
     }
 
     /// <summary>Copies the mesh unindexed (three vertices per triangle), so any size fits.</summary>
@@ -58,7 +84,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     public void Dispose()
     {
         if (Raylib.IsWindowReady())
-            foreach (var gpu in uploaded.Values) Raylib.UnloadMesh(gpu);
+            foreach (var entry in uploaded.Values) Raylib.UnloadMesh(entry.Gpu);
         uploaded.Clear();
     }
 }

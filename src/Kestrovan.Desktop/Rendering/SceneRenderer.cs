@@ -52,11 +52,7 @@ public sealed class SceneRenderer : IDisposable
         var set = RenderSet.Of(world);
         statics.Refresh(set, meshes);
         var cameras = set.Cameras;
-        if (cameras.Count == 0)
-        {
-            Raylib.ClearBackground(GpuMaterials.ToColor(Background));
-            return;
-        }
+        if (cameras.Count == 0) Raylib.ClearBackground(GpuMaterials.ToColor(Background));
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
@@ -72,6 +68,8 @@ public sealed class SceneRenderer : IDisposable
                     Log.Error($"Drawing camera '{camera.Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
             }
         }
+        meshes.EndFrame();
+        materials.EndFrame();
     }
 
     private void DrawCamera(RenderSet set, EngineCamera camera)
