@@ -3,6 +3,7 @@ using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.UI;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Objectives;
@@ -22,7 +23,7 @@ public class CharacterDamage : Component
     public SceneObject? Hostage;
     public bool DoNotUsetRegdoll;
     public bool IsUseRandomAnimation;
-    public SceneObject? MMIcon;
+    public MMIcon? MMIcon;
     public AI? AIComponent;
     public AudioClip? dieSound;
 
@@ -98,11 +99,7 @@ public class CharacterDamage : Component
     {
         KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? Synth.Get("zombie_death"));
         DropBody();
-        if (PlayerPref.is_apply_chang && MMIcon is not null)
-        {
-            MMIcon.SetActive(false);
-            World.Destroy(MMIcon, 1f);
-        }
+        if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         Object.Name = "Deadbody";
         PlayerPref.KillEnemy++;
         Ob_GPmanaer?.KillEnemy();

@@ -1,20 +1,39 @@
 using System.Numerics;
+using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.UI;
 
 namespace Kestrovan.Game.Kit;
 
 /// <summary>
-/// The HUD's damage-direction indicator: a red arc around the crosshair on the side the last
-/// blow came from, fading out over a second.
+/// The HUD's damage-direction indicator: a red mark on a ring around the crosshair, on the side
+/// the last blow came from (turning with the view), fading out over a second.
 /// </summary>
 public class DamageIndicator : Component
 {
+    public const string ObjectName = "DamageIndicator";
     public float showTime = 1f;
+    public float ringRadius = 170f;
     public float remaining;
     public Vector3 attackerPosition;
 
+    private RectTransform? mark;
+
     /// <summary>Points the world's indicator at the attacker when there is one.</summary>
     public static void Notify(World world, Vector3 from) => world.FindComponent<DamageIndicator>()?.Show(from);
+
+    /// <summary>An indicator on the HUD canvas, around its centre.</summary>
+    public static DamageIndicator Create(World world, SceneObject canvas)
+    {
+        var obj = world.Create(ObjectName, canvas);
+        obj.Add(new RectTransform()).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(40));
+        var indicator = obj.Add(new DamageIndicator());
+        var markObj = world.Create("Mark", obj);
+        indicator.mark = markObj.Add(new RectTransform()).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(46));
+        markObj.Add(new Image { Colour = Colour.FromHex("#D0201ACC"), Shape = ImageShape.Circle, RaycastTarget = false });
+        indicator.mark.Alpha = 0f;
+        return indicator;
+    }
 
     public void Show(Vector3 from)
     {
@@ -30,9 +49,20 @@ public class DamageIndicator : Component
     /// </summary>
     public static float BearingTo(Transform viewer, Vector3 attacker)
     {
-        var local = viewer.InverseTransformPoint(attacker);
-        return MathF.Atan2(local.X, -local.Z) * (180f / MathF.PI);
+        var offset = attacker - viewer.Position;
+        var forward = viewer.Forward with { Y = 0 };
+        var right = viewer.Right with { Y = 0 };
+        return MathF.Atan2(Vector3.Dot(offset, right), Vector3.Dot(offset, forward)) * (180f / MathF.PI);
     }
 
-    protected override void OnFrame() => remaining = MathF.Max(0f, remaining - Clock.RealDeltaTime);
+    protected override void OnFrame()
+    {
+        remaining = MathF.Max(0f, remaining - Clock.RealDeltaTime);
+        if (mark is null) return;
+        mark.Alpha = Strength;
+        if (remaining <= 0f || KitLinks.MainCamera(World) is not { } eye) return;
+        float bearing = BearingTo(eye, attackerPosition) * (MathF.PI / 180f);
+        // Screen y grows downwards: ahead is up.
+        mark.AnchoredPosition = new Vector2(MathF.Sin(bearing), -MathF.Cos(bearing)) * ringRadius;
+    }
 }

@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.UI;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
 
@@ -10,7 +11,7 @@ public class HealthPickup : Component
 {
     public GP_manager? Ob_GPmanaer;
     public float healthToAdd = 40f;
-    public SceneObject? MMIcon;
+    public MMIcon? MMIcon;
     public bool removeOnUse = true;
 
     protected override void OnStart() => Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
@@ -28,11 +29,7 @@ public class HealthPickup : Component
         if (PlayerPref.is_apply_chang)
         {
             Ob_GPmanaer?.healthTextanimate();
-            if (MMIcon is not null)
-            {
-                MMIcon.SetActive(false);
-                World.Destroy(MMIcon, 1f);
-            }
+            KitLinks.RemoveMarker(MMIcon);
             Object.SetActive(false);
             World.Destroy(Object, 1f);
         }

@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.UI;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
 
@@ -34,6 +35,14 @@ public static class KitLinks
         var t = obj.Transform;
         while (t.Parent is not null) t = t.Parent;
         return t.Object;
+    }
+
+    /// <summary>Hides a used-up object's minimap marker and removes the marker's object a second later.</summary>
+    public static void RemoveMarker(MMIcon? marker)
+    {
+        if (marker is null || marker.IsDestroyed) return;
+        marker.Hide();
+        marker.World.Destroy(marker.Object, 1f);
     }
 
     /// <summary>Plays a one-shot sound on the source while sound effects are on.</summary>

@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.UI;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Kit;
@@ -8,7 +9,7 @@ namespace Kestrovan.Game.Kit;
 public class MineExplosion : Component
 {
     public float damage = 60f;
-    public SceneObject? MMIcon;
+    public MMIcon? MMIcon;
     public bool exploded;
 
     protected override void OnTrigger(SceneObject other)
@@ -24,11 +25,7 @@ public class MineExplosion : Component
         var effects = World.FindComponent<WeaponEffects>();
         if (effects is not null) effects.ExplosionEffect(Transform.Position);
         else KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), Synth.Get("explosion"));
-        if (PlayerPref.is_apply_chang && MMIcon is not null)
-        {
-            MMIcon.SetActive(false);
-            World.Destroy(MMIcon, 1f);
-        }
+        if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         player.ApplyDamage(damage, Transform, false);
         World.Destroy(Object);
     }

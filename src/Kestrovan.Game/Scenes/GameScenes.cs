@@ -16,7 +16,8 @@ public static class GameScenes
         var catalog = new SceneCatalog()
             .Add(MenuIndex, MenuName, MenuScene.Build)
             .Add(MissionIndex, MissionName, MissionScene.Build)
-            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build);
+            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build)
+            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build);
         return catalog;
     }
 }

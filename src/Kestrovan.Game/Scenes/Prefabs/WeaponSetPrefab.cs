@@ -1,0 +1,41 @@
+using System.Numerics;
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
+using Kestrovan.Game.Kit;
+
+namespace Kestrovan.Game.Scenes.Prefabs;
+
+/// <summary>
+/// The player's weapon set under a view object: hands (slot 0), knife (slot 1), the seven guns
+/// (slots 2-8, gun n in slot n + 2) and the grenade (slot 9), each with its model and numbers.
+/// </summary>
+public static class WeaponSetPrefab
+{
+    public const string RootName = "Weapons";
+
+    /// <summary>Where the weapon in hand sits in front of the view.</summary>
+    public static readonly Vector3 HoldOffset = new(0.14f, -0.15f, -0.32f);
+
+    public static PlayerWeapons Build(World world, SceneObject view)
+    {
+        var root = world.Create(RootName, view);
+        root.Transform.LocalPosition = HoldOffset;
+        var set = root.Add(new PlayerWeapons());
+        var specs = new List<GunSpec> { Guns.Hands, Guns.Knife };
+        specs.AddRange(Guns.All);
+        specs.Add(Guns.Grenade);
+        for (int slot = 0; slot < specs.Count; slot++)
+        {
+            var spec = specs[slot];
+            var obj = world.Create(spec.Name, root);
+            var weapon = new WeaponBehavior { IsGarnade = spec == Guns.Grenade, haveWeapon = slot < Guns.FirstGunSlot };
+            weapon.Configure(spec, slot);
+            obj.Add(weapon);
+            Art.Guns.Build(world, obj, spec.Name);
+            obj.SetActive(false);
+            set.weaponOrder.Add(obj);
+            if (weapon.IsGarnade) set.grenadeOrder.Add(obj);
+        }
+        return set;
+    }
+}

@@ -1,0 +1,116 @@
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Kit;
+using Kestrovan.Game.Mission;
+using Kestrovan.Game.Objectives;
+using Kestrovan.Game.State;
+
+namespace Kestrovan.Game.Tests.Kit;
+
+/// <summary>What each kind of hit object receives from one shot of the weapon in hand (M1911, 22 damage).</summary>
+public class WeaponDispatchTests
+{
+    public static TheoryData<string> HitObjects =>
+        ["enemy body", "enemy head", "body part without AI", "hostage", "simple zombie", "zombie head", "computer", "bomber", "wall"];
+
+    [Theory]
+    [MemberData(nameof(HitObjects))]
+    public void ShotReachesWhatWasHit(string kind)
+    {
+        using var host = WeaponFixture.Start(w => Build(w, kind));
+        var lines = WeaponFixture.Listen(out var listening);
+        using (listening)
+        {
+            var weapon = WeaponFixture.ReadyWeapon(host);
+            Assert.Equal(22, weapon.damage);
+            WeaponFixture.Shoot(host, weapon);
+        }
+        var world = host.World;
+        var marker = world.FindComponent<HitMarker>()!;
+        bool marked = marker.remaining > 0f;
+        bool missingAiLine = lines.Contains(LocationDamage.MissingAiLine);
+
+        switch (kind)
+        {
+            case "enemy body":
+                Assert.Equal(100f - 22f, Hp(world));
+                Assert.True(marked);
+                break;
+            case "enemy head":
+                Assert.Equal(100f - 44f, Hp(world));
+                Assert.True(marked && marker.headShot);
+                break;
+            case "body part without AI":
+                Assert.True(missingAiLine);
+                Assert.Equal(100f, Hp(world));
+                Assert.False(marked);
+                break;
+            case "hostage":
+                Assert.True(world.FindComponent<Hostage>()!.isDead);
+                Assert.True(marked);
+                break;
+            case "simple zombie":
+                Assert.Equal(100f - 22f, world.FindComponent<AI_For_Zombie>()!.Zombie_power);
+                Assert.True(marked);
+                break;
+            case "zombie head":
+                Assert.Equal(100f - 22f, world.FindComponent<AI_For_Zombie>()!.Zombie_power);
+                Assert.False(marked);
+                break;
+            case "computer":
+                Assert.True(world.FindComponent<ComputerDestroy>()!.Firecomplete);
+                Assert.Equal(1, PlayerPref.ExtraTask_achivement);
+                break;
+            case "bomber":
+                Assert.True(world.FindComponent<Suicide>()!.isDead);
+                Assert.True(marked);
+                break;
+            case "wall":
+                Assert.Equal(100f, Hp(world));
+                Assert.False(marked);
+                break;
+        }
+        if (kind != "body part without AI") Assert.False(missingAiLine);
+    }
+
+    private static float Hp(World world) => world.FindComponent<CharacterDamage>()!.hitPoints;
+
+    private static void Build(World world, string kind)
+    {
+        switch (kind)
+        {
+            case "enemy body":
+                WeaponFixture.Target(world, 8f);
+                break;
+            case "enemy head":
+                WeaponFixture.Target(world, 8f, head: true);
+                break;
+            case "body part without AI":
+                WeaponFixture.Target(world, 8f, head: true).Transform.Find("Head")!.Object.GetComponent<LocationDamage>()!.AIComponent = null;
+                break;
+            case "hostage":
+                var hostage = world.Create("Hostage");
+                hostage.Add(new Hostage());
+                WeaponFixture.Box(world, "Hostage Body", KitLinks.EnemyLayer, 6f, hostage);
+                break;
+            case "simple zombie":
+            case "zombie head":
+                var zombie = WeaponFixture.Box(world, "Zombie", KitLinks.EnemyLayer, kind == "simple zombie" ? 6f : 9f);
+                zombie.Add(new AI_For_Zombie());
+                var head = WeaponFixture.Box(world, "Zombie Head", KitLinks.EnemyLayer, 7f, zombie, 0.3f);
+                head.Add(new HeadShoot());
+                break;
+            case "computer":
+                WeaponFixture.Box(world, "Computer", KitLinks.EnemyLayer, 6f).Add(new ComputerDestroy());
+                break;
+            case "bomber":
+                world.Create(KitLinks.ManagerName).Add(new GP_manager());
+                WeaponFixture.Box(world, "Bomber", KitLinks.SuicideLayer, 6f).Add(new Suicide());
+                break;
+            case "wall":
+                WeaponFixture.Box(world, "Wall", KitLinks.WorldLayer, 4f, size: 2f);
+                WeaponFixture.Target(world, 8f);
+                break;
+        }
+    }
+}
