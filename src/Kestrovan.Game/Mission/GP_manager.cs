@@ -94,6 +94,7 @@ public sealed partial class GP_manager : Component
 
     protected override void OnFrame()
     {
+        InputSystem.Of(World).WantsMouseCapture = InPlay();
         if (PlayerPref.IsGameOver || PlayerPref.IsGamePause) return;
         timer += Clock.DeltaTime;
         if (PlayerPref.isExtraItemPick)
@@ -270,6 +271,13 @@ public sealed partial class GP_manager : Component
     }
 
     private void ShowKills() => GPMain.TxtKill.Value = Plain(PlayerPref.KillEnemy) + "/" + Plain(PlayerPref.TotalEnemy);
+
+    /// <summary>
+    /// The cursor is captured for mouse look only while the mission is played: time runs, no
+    /// screen is open and the fly-through has handed over to the touch controls.
+    /// </summary>
+    private bool InPlay() =>
+        Clock.TimeScale > 0f && !PlayerPref.IsGameOver && !PlayerPref.IsGamePause && World.Find("CF2-Canvas") is not null;
 
     private bool BackKeyReleased() =>
         AppInfo.Of(World).BackPressed || InputSystem.Of(World).GetButtonUp(InputNames.Back);

@@ -171,6 +171,32 @@ public class ManagerCoreTests
         Assert.True(GP_manager.timer > clock);
     }
 
+    [Fact]
+    public void Cursor_is_captured_only_while_the_mission_is_played()
+    {
+        using var stage = new ManagerStage().Start();
+        var input = Engine.Input.InputSystem.Of(stage.World);
+        stage.Host.Frames(1);
+        Assert.True(input.WantsMouseCapture);
+
+        var touchControls = stage.World.Find("CF2-Canvas")!;
+        touchControls.SetActive(false);
+        stage.Host.Frames(1);
+        Assert.False(input.WantsMouseCapture);
+        touchControls.SetActive(true);
+
+        stage.Manager.Pause();
+        stage.Host.Frames(1);
+        Assert.False(input.WantsMouseCapture);
+        stage.Manager.Resume();
+        stage.Host.Frames(1);
+        Assert.True(input.WantsMouseCapture);
+
+        stage.Manager.GameOver();
+        stage.Host.Frames(1);
+        Assert.False(input.WantsMouseCapture);
+    }
+
     [Theory]
     [InlineData(Reachability.LocalNetwork, "BOTTOM")]
     [InlineData(Reachability.None, "BOTTOM_withoutnet")]
