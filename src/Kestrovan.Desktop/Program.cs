@@ -1,6 +1,9 @@
 using Kestrovan.Desktop.Input;
+using Kestrovan.Desktop.Sound;
 using Kestrovan.Desktop.UI;
 using Kestrovan.Engine;
+using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Scenes;
@@ -91,15 +94,20 @@ public static class Program
         using (platform)
         {
             using var ui = new UiRenderer(platform.Fonts);
+            using var sound = RaylibAudioOutput.Open();
+            // Clips take about a second to make; build them off the main thread before the music is asked for.
+            _ = Task.Run(Synth.WarmUp);
             var input = new DesktopInput(script);
             platform.Inputs.Add(input.Poll);
             platform.Overlays.Add(ui.Draw);
+            platform.Overlays.Add((w, _, _) => sound.Update(AudioSystem.Of(w)));
             // A scripted run steps the game by whole frames, so the same script gives the same run.
             if (script is not null) platform.FixedStep = 1f / 60f;
             platform.Limit = RunLimit.From(options);
             platform.ScreenshotPath = options.Screenshot;
             platform.Stats = options.Stats ? new FrameStats() : null;
             platform.Attach(world);
+            world.Services.Get<Display>()!.FocusChanged += focused => sound.Muted = !focused;
             var engine = new EngineHost(world, platform);
             engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
             engine.Run();
