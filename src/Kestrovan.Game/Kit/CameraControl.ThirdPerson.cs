@@ -54,6 +54,8 @@ public partial class CameraControl
         }
 
         var placed = ActiveOrIdle(look);
+        // The body seen in third person faces where the look's object faces.
+        if (bodyObj is not null) bodyObj.Transform.Rotation = Angles.FromEuler(0f, Parent.EulerAngles.Y, 0f);
         placed.Position = camPos + direction * (currentDistance + smoothedDistance) + up * offsetAmt.Y;
         if (FPSWalkerComponent is not { moving: true } && IronsightsComponent is not null)
             IronsightsComponent.sideMove = IronsightsComponent.raiseMove = 0f;

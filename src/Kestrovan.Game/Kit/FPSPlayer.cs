@@ -47,7 +47,7 @@ public class FPSPlayer : Component
 
     protected override void OnStart()
     {
-        if (PlayerPref.is_apply_chang) Ob_GPmanaer = World.Find("GP_Manager")?.GetComponent<GP_manager>();
+        Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
         InputComponent ??= GetComponent<InputControl>();
         FPSWalkerComponent ??= GetComponent<FPSRigidBodyWalker>();
         mainCamObj ??= World.Find("Main Camera");
@@ -138,6 +138,7 @@ public class FPSPlayer : Component
         hitPoints -= damage;
         lastAttackerPosition = attacker?.Position;
         lastDamageTime = Clock.Time;
+        if (attacker is not null) DamageIndicator.Notify(World, attacker.Position);
         if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(Synth.Get("player_hurt"));
         Ob_GPmanaer?.Health(hitPoints);
         if (hitPoints < 1f) Die();

@@ -24,8 +24,10 @@ public class FPSRigidBodyWalker : Component
     public float airControl = 2f;
 
     public float standHeight = 1.9f;
-    public float crouchHeight = 1.2f;
+    public float crouchHeight = 1.1f;
     public float proneHeight = 0.8f;
+    /// <summary>Highest ledge climbed standing; crouched and prone climb less, so a step never lifts them into a low ceiling.</summary>
+    public float stepHeight = 0.4f;
     /// <summary>Eye below the top of the capsule.</summary>
     public float eyeBelowTop = 0.14f;
 
@@ -71,9 +73,9 @@ public class FPSRigidBodyWalker : Component
 
     protected override void OnWake()
     {
-        mover = GetComponent<CharacterMover>() ?? Object.Add(new CharacterMover());
-        capsule = mover.Capsule;
+        capsule = GetComponent<CapsuleCollider>() ?? Object.Add(new CapsuleCollider { Radius = 0.4f, Height = standHeight });
         capsule.SetSize(capsule.Radius, standHeight);
+        mover = GetComponent<CharacterMover>() ?? Object.Add(new CharacterMover());
         eyeOffset = standHeight * 0.5f - eyeBelowTop;
         if (leanObj is not null)
         {
@@ -128,11 +130,13 @@ public class FPSRigidBodyWalker : Component
             {
                 prone = false;
                 crouched = true;
+                mover.StepOffset = stepHeight * 0.6f;
             }
             return false;
         }
         crouched = crouch && !lie;
         prone = lie;
+        mover.StepOffset = prone ? stepHeight * 0.4f : crouched ? stepHeight * 0.6f : stepHeight;
         return true;
     }
 

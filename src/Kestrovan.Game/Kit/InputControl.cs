@@ -60,39 +60,39 @@ public class InputControl : Component
 
     protected override void OnStart()
     {
-        if (PlayerPref.is_apply_chang) Ob_GPmanaer = World.Find("GP_Manager")?.GetComponent<GP_manager>();
+        Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
     }
 
     protected override void OnFrame()
     {
-        var input = World.Services.Get<InputSystem>();
-        bool read = input is not null && !inputLocked;
-        moveX = read ? Math.Clamp(input!.GetAxis(InputNames.Horizontal), -1f, 1f) : 0f;
-        moveY = read ? Math.Clamp(input!.GetAxis(InputNames.Vertical), -1f, 1f) : 0f;
-        lookX = read ? input!.GetAxis(InputNames.MouseX) : 0f;
-        lookY = read ? input!.GetAxis(InputNames.MouseY) : 0f;
-        wheel = read ? input!.GetAxis(InputNames.MouseScrollWheel) : 0f;
+        var input = InputSystem.Of(World);
+        bool read = !inputLocked;
+        moveX = read ? Math.Clamp(input.GetAxis(InputNames.Horizontal), -1f, 1f) : 0f;
+        moveY = read ? Math.Clamp(input.GetAxis(InputNames.Vertical), -1f, 1f) : 0f;
+        lookX = read ? input.GetAxis(InputNames.MouseX) : 0f;
+        lookY = read ? input.GetAxis(InputNames.MouseY) : 0f;
+        wheel = read ? input.GetAxis(InputNames.MouseScrollWheel) : 0f;
 
-        fireHold = read && input!.GetButton(InputNames.Fire);
-        firePress = read && input!.GetButtonDown(InputNames.Fire);
-        zoomHold = read && input!.GetButton(InputNames.Aim);
-        zoomPress = read && input!.GetButtonDown(InputNames.Aim);
-        reloadPress = read && input!.GetButtonDown(InputNames.Reload);
-        useHold = read && input!.GetButton(InputNames.Use);
-        usePress = read && input!.GetButtonDown(InputNames.Use);
-        jumpHold = read && input!.GetButton(InputNames.Jump);
-        jumpPress = read && input!.GetButtonDown(InputNames.Jump);
-        sprintHold = read && input!.GetButton(InputNames.Sprint);
-        leanLeftHold = read && input!.GetButton(InputNames.LeanLeft);
-        leanRightHold = read && input!.GetButton(InputNames.LeanRight);
-        selectPrimary = read && input!.GetButtonDown(InputNames.Primary);
-        selectSecondary = read && input!.GetButtonDown(InputNames.Secondary);
-        toggleCameraHold = read && input!.GetButton(InputNames.View);
-        toggleCameraPress = read && input!.GetButtonDown(InputNames.View);
-        armorPress = read && input!.GetButtonDown(InputNames.Armor);
-        ReadCrouch(read && input!.GetButton(InputNames.Crouch));
+        fireHold = read && input.GetButton(InputNames.Fire);
+        firePress = read && input.GetButtonDown(InputNames.Fire);
+        zoomHold = read && input.GetButton(InputNames.Aim);
+        zoomPress = read && input.GetButtonDown(InputNames.Aim);
+        reloadPress = read && input.GetButtonDown(InputNames.Reload);
+        useHold = read && input.GetButton(InputNames.Use);
+        usePress = read && input.GetButtonDown(InputNames.Use);
+        jumpHold = read && input.GetButton(InputNames.Jump);
+        jumpPress = read && input.GetButtonDown(InputNames.Jump);
+        sprintHold = read && input.GetButton(InputNames.Sprint);
+        leanLeftHold = read && input.GetButton(InputNames.LeanLeft);
+        leanRightHold = read && input.GetButton(InputNames.LeanRight);
+        selectPrimary = read && input.GetButtonDown(InputNames.Primary);
+        selectSecondary = read && input.GetButtonDown(InputNames.Secondary);
+        toggleCameraHold = read && input.GetButton(InputNames.View);
+        toggleCameraPress = read && input.GetButtonDown(InputNames.View);
+        armorPress = read && input.GetButtonDown(InputNames.Armor);
+        ReadCrouch(read && input.GetButton(InputNames.Crouch));
 
-        if (read && input!.GetButtonDown(InputNames.ThrowGrenade)) ThrowGrenadePressed();
+        if (read && input.GetButtonDown(InputNames.ThrowGrenade)) ThrowGrenadePressed();
 
         // The HUD buttons add to the devices.
         useHold |= virtualUse;
@@ -100,8 +100,7 @@ public class InputControl : Component
         fireHold |= virtualFire;
         firePress |= virtualFirePress;
 
-        if (input is not null)
-            input.WantsMouseCapture = !PlayerPref.IsGamePause && !PlayerPref.IsGameOver && Clock.TimeScale > 0f;
+        input.WantsMouseCapture = !PlayerPref.IsGamePause && !PlayerPref.IsGameOver && Clock.TimeScale > 0f;
     }
 
     // A tap of crouch toggles crouching; holding it lies down.

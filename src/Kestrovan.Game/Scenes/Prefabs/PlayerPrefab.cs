@@ -1,0 +1,141 @@
+using System.Numerics;
+using Kestrovan.Engine.Animation;
+using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Physics;
+using Kestrovan.Engine.Rendering;
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Kit;
+
+namespace Kestrovan.Game.Scenes.Prefabs;
+
+/// <summary>
+/// The first-person player: "FPS Player", the body on the capsule mover (input, walker, player,
+/// sights, the lean head and the body seen in third person), and "FPS Camera", the look, with
+/// "Main Camera" (camera control and camera kicks) and under it the "Weapon Camera" that draws
+/// the weapon in hand and the weapon root the weapon set is built under.
+/// </summary>
+public static class PlayerPrefab
+{
+    public const string PlayerName = "FPS Player";
+    public const string LookName = "FPS Camera";
+    public const string MainCameraName = "Main Camera";
+    public const string WeaponCameraName = "Weapon Camera";
+    public const string WeaponRootName = "Weapon Root";
+    public const string LeanHeadName = "Lean Head";
+    public const string BodyName = "Body Model";
+
+    public const int PlayerLayer = 11;
+    /// <summary>The weapon in hand, drawn by the weapon camera alone.</summary>
+    public const int WeaponLayer = 8;
+    /// <summary>The weapon while the scope is open: drawn by no camera.</summary>
+    public const int HiddenWeaponLayer = 22;
+
+    public const float WeaponFieldOfView = 90f;
+
+    private static readonly Material Jacket = new("Player Jacket", Colour.FromHex("#3A4A5C"));
+    private static readonly Material Skin = new("Player Skin", Colour.FromHex("#C89A7A"));
+    private static readonly Material GunDark = new("Player Gun", Colour.FromHex("#1E2024"));
+
+    /// <summary>
+    /// Builds the player at <paramref name="position"/> (the feet) facing <paramref name="yaw"/>
+    /// degrees. <paramref name="weapons"/> builds the weapon set under the weapon root; everything
+    /// it builds is moved to the weapon layer. The look waits for its starting angle unless
+    /// <paramref name="startLook"/> is set.
+    /// </summary>
+    public static FPSPlayer Build(World world, Vector3 position, float yaw = 0f, Action<World, SceneObject>? weapons = null,
+        bool startLook = false)
+    {
+        var player = world.Create(PlayerName);
+        player.Layer = PlayerLayer;
+        var walkerSettings = new FPSRigidBodyWalker();
+        player.Transform.Position = position + Vector3.UnitY * (walkerSettings.standHeight * 0.5f + 0.02f);
+        player.Add(new CapsuleCollider { Radius = 0.4f, Height = walkerSettings.standHeight });
+        player.Add(new CharacterMover { LayerMask = Layers.AllBut(PlayerLayer, WeaponLayer, HiddenWeaponLayer) });
+        player.Add(new InputControl());
+        walkerSettings.leanObj = BuildLeanHead(world, player);
+        player.Add(walkerSettings);
+        var fps = player.Add(new FPSPlayer());
+        player.Add(new Ironsights());
+        player.Add(new AudioSource());
+        var body = BuildBody(world, player);
+
+        var look = world.Create(LookName);
+        look.Transform.Position = player.Transform.Position;
+        var mouseLook = look.Add(new SmoothMouseLook());
+        if (startLook) mouseLook.setrotation(yaw);
+        else look.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+
+        var main = world.Create(MainCameraName, look);
+        main.Tag = "MainCamera";
+        main.Add(new Camera
+        {
+            FieldOfView = Ironsights.VerticalFov(Ironsights.DefaultHorizontalFov, 16f / 9f),
+            Near = 0.05f,
+            Far = 500f,
+            CullingMask = ~Camera.Mask(WeaponLayer, HiddenWeaponLayer),
+        });
+        main.Add(new AudioListener());
+        main.Add(new GreyEffect { Enabled = false });
+        main.Add(new LegacyAnimation { MovesTransform = false });
+
+        var weaponCamera = world.Create(WeaponCameraName, main);
+        weaponCamera.Add(new Camera
+        {
+            FieldOfView = WeaponFieldOfView,
+            Near = 0.01f,
+            Far = 5f,
+            Depth = 1f,
+            Clear = CameraClear.DepthOnly,
+            CullingMask = Camera.Mask(WeaponLayer),
+        });
+        weaponCamera.Add(new GreyEffect { Enabled = false });
+
+        var weaponRoot = world.Create(WeaponRootName, main);
+        weaponRoot.Layer = WeaponLayer;
+        weapons?.Invoke(world, weaponRoot);
+        SetLayer(weaponRoot.Transform, WeaponLayer);
+
+        main.Add(new CameraControl { playerObj = player, weaponObj = weaponRoot, bodyObj = body });
+        fps.mainCamObj = main;
+        fps.weaponCamObj = weaponCamera;
+        return fps;
+    }
+
+    // The head enemies see and shoot at while the player leans out; it carries its own body so it can move.
+    private static SceneObject BuildLeanHead(World world, SceneObject player)
+    {
+        var head = world.Create(LeanHeadName, player);
+        head.Layer = PlayerLayer;
+        head.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        head.Add(new RigidBody { IsKinematic = true });
+        head.Add(new SphereCollider { Radius = 0.2f });
+        return head;
+    }
+
+    // The figure seen in third person: torso, head, arms and the gun held at the chest.
+    private static SceneObject BuildBody(World world, SceneObject player)
+    {
+        var body = world.Create(BodyName, player);
+        Part(world, body, "Torso", Mesh.Capsule, Jacket, new Vector3(0f, -0.05f, 0f), new Vector3(0.62f, 0.85f, 0.42f));
+        Part(world, body, "Head", Mesh.Sphere, Skin, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 0.32f, 0.3f));
+        Part(world, body, "Arms", Mesh.Cube, Jacket, new Vector3(0.05f, 0.25f, -0.3f), new Vector3(0.5f, 0.14f, 0.5f));
+        Part(world, body, "Gun", Mesh.Cube, GunDark, new Vector3(0.12f, 0.3f, -0.55f), new Vector3(0.07f, 0.1f, 0.6f));
+        body.SetActive(false);
+        return body;
+    }
+
+    private static void Part(World world, SceneObject parent, string name, Mesh mesh, Material material, Vector3 at, Vector3 size)
+    {
+        var part = world.Create(name, parent);
+        part.Transform.LocalPosition = at;
+        part.Transform.LocalScale = size;
+        part.Add(new MeshRenderer(mesh, material));
+    }
+
+    /// <summary>Puts an object and all its descendants, inactive ones too, on a layer.</summary>
+    public static void SetLayer(Transform root, int layer)
+    {
+        root.Object.Layer = layer;
+        foreach (var child in root.Children) SetLayer(child, layer);
+    }
+}
