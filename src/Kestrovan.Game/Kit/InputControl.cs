@@ -100,7 +100,8 @@ public class InputControl : Component
         fireHold |= virtualFire;
         firePress |= virtualFirePress;
 
-        input.WantsMouseCapture = !PlayerPref.IsGamePause && !PlayerPref.IsGameOver && Clock.TimeScale > 0f;
+        // In a mission the manager decides when the cursor is captured; alone, the player does.
+        if (Ob_GPmanaer is null) input.WantsMouseCapture = !PlayerPref.IsGamePause && !PlayerPref.IsGameOver && Clock.TimeScale > 0f;
     }
 
     // A tap of crouch toggles crouching; holding it lies down.
