@@ -85,7 +85,7 @@ internal sealed class ManagerStage : IDisposable
 
         var player = w.Create("FPS Player");
         var effects = player.Add(new WeaponEffects());
-        player.Add(new FPSPlayer { WeaponEffectsComponent = effects });
+        player.Add(new FPSPlayer { WeaponEffectsComponent = effects, crosshairEnabled = false });
         var gun = w.Create("Sniper", player);
         w.Create("Scope", gun);
         w.Create("Magazine", gun.Transform.Find("Scope")!.Object).SetActive(false);
