@@ -30,7 +30,7 @@ public class RenderSetTests
         world.Destroy(wall);
         world.Frame(0.016f);
         Assert.NotEqual(version, set.StaticVersion);
-        Assert.Equal([crate.GetComponent<MeshRenderer>()], set.Renderers);
+        Assert.Equal([crate.GetComponent<MeshRenderer>()!], set.Renderers);
     }
 
     [Fact]
