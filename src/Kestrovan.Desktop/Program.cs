@@ -1,3 +1,4 @@
+using Kestrovan.Desktop.Host;
 using Kestrovan.Desktop.Input;
 using Kestrovan.Desktop.Sound;
 using Kestrovan.Desktop.UI;
@@ -60,6 +61,7 @@ public static class Program
     private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
         using var host = new HeadlessHost(catalog, store: StoreSetup.Open(options)) { FailOnComponentError = false };
+        DesktopHost.Install(host.World, host.Engine.Quit);
         host.Engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : 600);
         var stats = options.Stats ? new FrameStats() : null;
@@ -68,6 +70,7 @@ public static class Program
             stats?.FrameStart(0);
             script?.Apply(host.World);
             host.Frames(1);
+            if (!host.Engine.Running) break;
         }
         stats?.FrameStart(0);
         Log.Info($"Ran {frames} frames headless; {host.Failures.Count} component errors.");
@@ -109,6 +112,8 @@ public static class Program
             platform.Attach(world);
             world.Services.Get<Display>()!.FocusChanged += focused => sound.Muted = !focused;
             var engine = new EngineHost(world, platform);
+            // The host's overlays free the mouse before the devices are read.
+            platform.Inputs.Insert(0, DesktopHost.Install(world, engine.Quit).BeforeDevices);
             engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
             engine.Run();
             if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());

@@ -43,7 +43,7 @@ public sealed class HostActivity(HostBridge bridge, HostOverlays overlays, AppIn
 
     private void PlayRewardedVideo(string bridgeType)
     {
-        bool started = overlays.PlayVideo("奖励视频", "看完视频即可获得奖励", watched =>
+        bool started = overlays.PlayVideo("奖励视频", watched =>
         {
             if (watched) bridge.SendMessage(ReplyObject, ReplyMethod, bridgeType);
         });

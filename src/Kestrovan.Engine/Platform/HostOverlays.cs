@@ -9,7 +9,7 @@ public interface IVideoPlayer
     bool IsPlaying { get; }
 
     /// <summary>Starts the video; false (and no report) when one is already playing.</summary>
-    bool PlayVideo(string title, string body, Action<bool> ended);
+    bool PlayVideo(string title, Action<bool> ended);
 }
 
 /// <summary>
@@ -21,6 +21,9 @@ public sealed class HostOverlays(GameClock? clock = null) : IWorldSystem, IVideo
 {
     /// <summary>How long a rewarded video lasts.</summary>
     public const float VideoSeconds = 5f;
+
+    /// <summary>What every video tells the player.</summary>
+    public const string VideoNotice = "看完视频即可获得奖励，提前关闭将不会获得奖励。";
 
     private readonly List<HostOverlay> open = new();
 
@@ -44,10 +47,10 @@ public sealed class HostOverlays(GameClock? clock = null) : IWorldSystem, IVideo
         return Add(new HostOverlay(this, kind, title, body, 0f, null));
     }
 
-    public bool PlayVideo(string title, string body, Action<bool> ended)
+    public bool PlayVideo(string title, Action<bool> ended)
     {
         if (IsPlaying) return false;
-        Add(new HostOverlay(this, OverlayKind.RewardedVideo, title, body, VideoSeconds, ended));
+        Add(new HostOverlay(this, OverlayKind.RewardedVideo, title, VideoNotice, VideoSeconds, ended));
         return true;
     }
 

@@ -47,8 +47,7 @@ public sealed class RewardedVideoService(IVideoPlayer? player = null, PlatformSe
             return;
         }
         string title = TestMode ? "视频广告（测试）" : "视频广告";
-        player!.PlayVideo(title, "看完视频即可获得奖励",
-            watched => Report(onResult, watched ? ShowResult.Finished : ShowResult.Skipped));
+        player!.PlayVideo(title, watched => Report(onResult, watched ? ShowResult.Finished : ShowResult.Skipped));
     }
 
     /// <summary>Shows the default placement, with nobody waiting for its result.</summary>
