@@ -25,6 +25,8 @@ public sealed class HostOverlayView : IWorldSystem
 
     private static readonly Colour Backdrop = new(0f, 0f, 0f, 0.62f);
     private static readonly Colour ButtonText = new(0.1f, 0.08f, 0.05f);
+    // Nearly opaque, so the game's own panels do not show through the host's.
+    private static readonly Colour Sheet = new(0.13f, 0.14f, 0.17f, 0.98f);
 
     private readonly World world;
     private readonly HostOverlays overlays;
@@ -98,8 +100,8 @@ public sealed class HostOverlayView : IWorldSystem
         root.Add(new RectTransform()).Stretch();
         root.Add(new Image { Colour = Backdrop });
 
-        var panel = Box(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 620));
-        panel.Add(new Image { Colour = UiColours.PanelLight, Shape = ImageShape.Rounded, CornerRadius = 28 });
+        var panel = Box(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, overlay.IsVideo ? 620 : 460));
+        panel.Add(new Image { Colour = Sheet, Shape = ImageShape.Rounded, CornerRadius = 28 });
         Label(panel, "Title", new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(900, 80), overlay.Title, 60, UiColours.Accent);
         Label(panel, "Body", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(860, 150), overlay.Body, 36, UiColours.Text);
 
@@ -125,7 +127,9 @@ public sealed class HostOverlayView : IWorldSystem
     private Shown BuildCard(SceneObject parent, HostOverlay overlay)
     {
         var root = Box(parent, $"Host_{overlay.Kind}", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(600, 230));
-        root.Add(new Image { Colour = UiColours.Panel, Shape = ImageShape.Rounded, CornerRadius = 24 });
+        root.Add(new Image { Colour = Sheet, Shape = ImageShape.Rounded, CornerRadius = 24 });
+        var stripe = Box(root, "Stripe", Vector2.Zero, new Vector2(0, 24), new Vector2(10, 182));
+        stripe.Add(new Image { Colour = UiColours.Accent, RaycastTarget = false });
         Label(root, "Title", Vector2.Zero, new Vector2(32, 22), new Vector2(420, 60), overlay.Title, 44, UiColours.Accent, TextAnchor.MiddleLeft);
         Label(root, "Body", Vector2.Zero, new Vector2(32, 92), new Vector2(536, 110), overlay.Body, 32, UiColours.Text, TextAnchor.UpperLeft);
         CloseButton(root, overlay, new Vector2(1f, 0f), new Vector2(-20, 20), new Vector2(120, 60), "关闭", 30);
