@@ -1,0 +1,96 @@
+using Kestrovan.Engine.Input;
+using Kestrovan.Engine.Rendering;
+using Kestrovan.Game.Kit;
+using Kestrovan.Game.Scenes.Prefabs;
+using Kestrovan.Game.State;
+using Kestrovan.Game.Tests.Mission;
+
+namespace Kestrovan.Game.Tests.Kit;
+
+public class BodyPlayerTests
+{
+    [Fact]
+    public void Active_armor_absorbs_the_first_hit_and_starts_its_countdown_then_every_hit_until_it_ends()
+    {
+        using var range = new BodyRange();
+        PlayerPref.IsPickArmor = true;
+        range.Player.ApplyDamage(40f);
+        Assert.True(PlayerPref.IsStartArmor);
+        range.Player.ApplyDamage(40f);
+        range.Player.ApplyDamage(500f);
+        Assert.Equal(100f, range.Player.hitPoints);
+
+        // The countdown's end clears both flags; hits land again.
+        PlayerPref.IsPickArmor = PlayerPref.IsStartArmor = false;
+        range.Player.ApplyDamage(40f);
+        Assert.Equal(60f, range.Player.hitPoints);
+    }
+
+    [Fact]
+    public void Death_stops_the_body_fades_the_view_and_greys_it_a_second_later()
+    {
+        using var range = new BodyRange();
+        var main = range.World.Find(PlayerPrefab.MainCameraName)!;
+        range.Input.Devices.SetKey(Key.W, true);
+        range.Host.Seconds(0.5f);
+
+        range.Player.ApplyDamage(120f);
+        Assert.True(PlayerPref.IsGameOver);
+        Assert.True(range.Walker.dead);
+        var stopped = range.Player.Transform.Position;
+        range.Host.Seconds(0.9f);
+        Assert.True(System.Numerics.Vector3.Distance(stopped, range.Player.Transform.Position) < 0.5f, "the dead body kept walking");
+        Assert.NotNull(main.Transform.Find("Fade Out"));
+        Assert.False(main.GetComponent<GreyEffect>()!.Enabled);
+
+        range.Host.Seconds(0.15f);
+        Assert.True(main.GetComponent<GreyEffect>()!.Enabled);
+
+        // Dead is final: neither damage nor healing changes anything.
+        float hp = range.Player.hitPoints;
+        range.Player.HealPlayer(50f);
+        range.Player.ApplyDamage(10f);
+        Assert.Equal(hp, range.Player.hitPoints);
+    }
+
+    [Fact]
+    public void Healing_stops_at_the_ceiling_and_bad_amounts_change_nothing()
+    {
+        using var range = new BodyRange();
+        range.Player.ApplyDamage(30f);
+        range.Player.HealPlayer(12f);
+        Assert.Equal(82f, range.Player.hitPoints);
+        range.Player.HealPlayer(500f);
+        Assert.Equal(range.Player.maximumHitPoints, range.Player.hitPoints);
+        range.Player.ApplyDamage(float.NaN);
+        range.Player.HealPlayer(float.PositiveInfinity);
+        Assert.Equal(100f, range.Player.hitPoints);
+    }
+
+    [Fact]
+    public void The_manager_hears_health_and_a_death_ends_the_mission_once_a_second_later()
+    {
+        using var stage = new ManagerStage();
+        stage.World.Clock.TimeScale = 0f;
+        stage.Start();
+        // The player starts time again (the next mission arrives with it stopped).
+        Assert.Equal(1f, stage.World.Clock.TimeScale);
+
+        stage.Player.ApplyDamage(35.5f);
+        Assert.Equal(64, PlayerPref.Health);
+        stage.Player.HealPlayer(10f);
+        Assert.Equal(74, PlayerPref.Health);
+
+        stage.Player.ApplyDamage(200f);
+        Assert.Equal(0, PlayerPref.Health);
+        var gameOver = stage.Manager.GPGameOver.GameOver;
+        stage.Host.Seconds(0.9f);
+        Assert.False(gameOver.ActiveSelf);
+        stage.Host.Seconds(0.2f);
+        Assert.True(gameOver.ActiveSelf);
+        int cash = PlayerPref.TotalDoller;
+        stage.Player.ApplyDamage(50f);
+        stage.Host.Seconds(1.5f);
+        Assert.Equal(cash, PlayerPref.TotalDoller);
+    }
+}
