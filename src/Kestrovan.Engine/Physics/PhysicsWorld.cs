@@ -75,6 +75,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         set => jitter.SubstepCount = Math.Clamp(value, 1, 16);
     }
 
+    /// <summary>Friction of bodies made from now on (the library's own default, 0.2, lets things skate).</summary>
+    public float DefaultFriction { get; set; } = 0.6f;
+
     /// <summary>Colliders in the world now.</summary>
     public int ColliderCount { get; private set; }
 
@@ -175,6 +178,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             var body = jitter.CreateRigidBody();
             body.MotionType = MotionType.Static;
             body.Tag = c;
+            body.Friction = DefaultFriction;
             body.Position = c.WorldCenter.ToJ();
             body.Orientation = t.Rotation.ToJ();
             foreach (var shape in c.Shapes) body.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -246,6 +250,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         rb.Physics = this;
         var body = jitter.CreateRigidBody();
         body.Tag = rb;
+        body.Friction = DefaultFriction;
         rb.Configure(body);
         body.Position = rb.Transform.Position.ToJ();
         body.Orientation = rb.Transform.Rotation.ToJ();

@@ -106,6 +106,14 @@ public sealed class RigidBody : Component
         set { angularVelocity = value; if (Body is not null) { Body.AngularVelocity = value.ToJ(); Body.SetActivationState(true); } }
     }
 
+    /// <summary>Below this speed (m/s) and <see cref="SleepAngularSpeed"/> for <see cref="SleepDelay"/> seconds, the body goes to sleep.</summary>
+    public float SleepSpeed { get; set; } = 0.316f;
+
+    /// <summary>Turning speed (rad/s) below which the body may sleep.</summary>
+    public float SleepAngularSpeed { get; set; } = 0.316f;
+
+    public float SleepDelay { get; set; } = 1f;
+
     /// <summary>True while the body rests and is not simulated.</summary>
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
@@ -162,6 +170,8 @@ public sealed class RigidBody : Component
         body.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
         body.Velocity = velocity.ToJ();
         body.AngularVelocity = angularVelocity.ToJ();
+        body.DeactivationThreshold = (Math.Max(0f, SleepAngularSpeed), Math.Max(0f, SleepSpeed));
+        body.DeactivationTime = TimeSpan.FromSeconds(Math.Clamp(SleepDelay, 0.05f, 60f));
         DampingStep = 0f;
     }
 

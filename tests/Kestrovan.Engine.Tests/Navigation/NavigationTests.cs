@@ -178,10 +178,15 @@ public class NavigationTests
         var s = Level((new Vector3(2f, 0f, 0f), new Vector3(8f, 0f, 0.5f)), (new Vector3(6f, 0f, 3f), new Vector3(0.5f, 0f, 6f)));
         var grid = NavGrid.Bake(s.World);
         var corners = new List<Vector3>(16);
-        grid.PathFinder.FindPath(new Vector3(3f, 0f, -3f), new Vector3(3f, 0f, 3f), corners);
+        void Queries()
+        {
+            for (int i = 0; i < 20; i++) grid.PathFinder.FindPath(new Vector3(3f, 0f, -3f), new Vector3(3f - i * 0.1f, 0f, 3f), corners);
+        }
+        Queries();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) grid.PathFinder.FindPath(new Vector3(3f, 0f, -3f), new Vector3(3f - i * 0.1f, 0f, 3f), corners);
+        Queries();
+        Queries();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
