@@ -34,7 +34,7 @@ public sealed partial class NavGrid
             {
                 // Through a corner: both side cells must be open too.
                 int viaX = Link(span, sx > 0 ? 0 : 1), viaZ = Link(span, sz > 0 ? 2 : 3);
-                if (viaX < 0 || viaZ < 0 || carved[viaX] != 0 || carved[viaZ] != 0) return -1;
+                if (viaX < 0 || viaZ < 0 || cells[viaX].Carved != 0 || cells[viaZ].Carved != 0) return -1;
                 next = Link(span, DiagonalDirection(sx, sz));
                 x += sx; z += sz;
                 nextX += stepX; nextZ += stepZ;
@@ -51,7 +51,7 @@ public sealed partial class NavGrid
                 z += sz;
                 nextZ += stepZ;
             }
-            if (next < 0 || carved[next] != 0) return -1;
+            if (next < 0 || cells[next].Carved != 0) return -1;
             span = next;
         }
         return x == endX && z == endZ ? span : -1;

@@ -18,9 +18,9 @@ public sealed partial class NavGrid
     private readonly int[] columnStart;
     private readonly float[] heights;
     private readonly int[] spanColumn;
+    private readonly Cell[] cells;
     private readonly int[] links;
     private readonly int[] regions;
-    private readonly ushort[] carved;
     private PathFinder? finder;
 
     private NavGrid(NavGridSettings settings, Vector2 origin, int width, int depth,
@@ -34,10 +34,17 @@ public sealed partial class NavGrid
         this.columnStart = columnStart;
         this.heights = heights;
         spanColumn = new int[heights.Length];
+        cells = new Cell[heights.Length];
         for (int col = 0; col < width * depth; col++)
-            for (int s = columnStart[col]; s < columnStart[col + 1]; s++) spanColumn[s] = col;
+        {
+            for (int s = columnStart[col]; s < columnStart[col + 1]; s++)
+            {
+                spanColumn[s] = col;
+                cells[s].X = (short)(col % width);
+                cells[s].Z = (short)(col / width);
+            }
+        }
         links = new int[heights.Length * 8];
-        carved = new ushort[heights.Length];
         regions = new int[heights.Length];
         Link();
         FindRegions();
@@ -80,13 +87,15 @@ public sealed partial class NavGrid
     {
         settings ??= new NavGridSettings();
         if (settings.Problem() is { } problem) throw new ArgumentException($"Cannot bake a navigation grid: {problem}.");
+        if (settings.Bounds is { } b && (MathF.Abs(b.Max.X - b.Min.X) / settings.CellSize > short.MaxValue || MathF.Abs(b.Max.Z - b.Min.Z) / settings.CellSize > short.MaxValue))
+            throw new ArgumentException($"Cannot bake a navigation grid: more than {short.MaxValue} cells a side.");
         physics.SyncTransforms();
         Vector3 min, max;
         if (settings.Bounds is { } bounds) (min, max) = (Vector3.Min(bounds.Min, bounds.Max), Vector3.Max(bounds.Min, bounds.Max));
         else if (!physics.StaticBounds(settings.LayerMask, out min, out max)) (min, max) = (Vector3.Zero, Vector3.Zero);
         float cell = settings.CellSize;
-        int width = Math.Max(0, (int)MathF.Ceiling((max.X - min.X) / cell));
-        int depth = Math.Max(0, (int)MathF.Ceiling((max.Z - min.Z) / cell));
+        int width = Math.Clamp((int)MathF.Ceiling((max.X - min.X) / cell), 0, short.MaxValue);
+        int depth = Math.Clamp((int)MathF.Ceiling((max.Z - min.Z) / cell), 0, short.MaxValue);
         var columnStart = new int[width * depth + 1];
         var heights = new List<float>();
         var hits = new List<RaycastHit>();
@@ -131,8 +140,10 @@ public sealed partial class NavGrid
 
     internal float Height(int span) => heights[span];
     internal int Column(int span) => spanColumn[span];
+    internal int X(int span) => cells[span].X;
+    internal int Z(int span) => cells[span].Z;
     internal int Region(int span) => regions[span];
-    internal bool Passable(int span) => carved[span] == 0;
+    internal bool Passable(int span) => cells[span].Carved == 0;
     internal int Link(int span, int direction) => links[span * 8 + direction];
 
     /// <summary>The world position of a span: its column's centre at the floor's height.</summary>
@@ -160,7 +171,7 @@ public sealed partial class NavGrid
         for (int s = columnStart[column]; s < columnStart[column + 1]; s++)
         {
             float dy = MathF.Abs(heights[s] - y);
-            if (dy <= bestDy && carved[s] == 0) { best = s; bestDy = dy; }
+            if (dy <= bestDy && cells[s].Carved == 0) { best = s; bestDy = dy; }
         }
         return best;
     }
@@ -232,7 +243,7 @@ public sealed partial class NavGrid
             {
                 // Through a corner: both side cells must be open too.
                 int viaX = Link(span, dirX), viaZ = Link(span, dirZ);
-                if (viaX < 0 || viaZ < 0 || carved[viaX] != 0 || carved[viaZ] != 0) return false;
+                if (viaX < 0 || viaZ < 0 || cells[viaX].Carved != 0 || cells[viaZ].Carved != 0) return false;
                 next = Link(span, DiagonalDirection(sx, sz));
                 ix++;
                 iz++;
@@ -247,7 +258,7 @@ public sealed partial class NavGrid
                 next = Link(span, dirZ);
                 iz++;
             }
-            if (next < 0 || carved[next] != 0) return false;
+            if (next < 0 || cells[next].Carved != 0) return false;
             span = next;
         }
         return span == to;
@@ -351,7 +362,7 @@ public sealed partial class NavGrid
                     if (heights[s] < bottom || heights[s] > top) continue;
                     var local = Vector3.Transform(Position(s) - center, inverse);
                     if (MathF.Abs(local.X) > halfSize.X + r || MathF.Abs(local.Z) > halfSize.Z + r) continue;
-                    carved[s]++;
+                    cells[s].Carved++;
                     into.Add(s);
                 }
             }
@@ -362,8 +373,16 @@ public sealed partial class NavGrid
     internal void Uncarve(List<int> spans)
     {
         if (spans.Count == 0) return;
-        foreach (int s in spans) carved[s]--;
+        foreach (int s in spans) cells[s].Carved--;
         spans.Clear();
         Version++;
+    }
+
+    /// <summary>A span's column coordinates and how many obstacles close it, kept together for the path search.</summary>
+    private struct Cell
+    {
+        public short X;
+        public short Z;
+        public ushort Carved;
     }
 }

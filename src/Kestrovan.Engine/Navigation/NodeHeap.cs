@@ -9,7 +9,7 @@ internal sealed class NodeHeap
 
     public NodeHeap(int nodeCount)
     {
-        nodes = new int[Math.Max(16, Math.Min(nodeCount, 4096))];
+        nodes = new int[Math.Max(16, Math.Min(nodeCount, 1 << 16))];
         keys = new float[nodes.Length];
         position = new int[nodeCount];
     }

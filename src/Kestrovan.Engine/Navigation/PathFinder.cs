@@ -12,24 +12,20 @@ public sealed class PathFinder
     private const float Diagonal = 1.41421356f;
 
     private readonly NavGrid grid;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly int[] closed;
+    private readonly Node[] nodes;
     private readonly NodeHeap open;
-    private readonly List<int> route = new();
-    private readonly List<int> turns = new();
+    private readonly List<int> route;
+    private readonly List<int> turns;
     private int search;
 
     internal PathFinder(NavGrid grid)
     {
         this.grid = grid;
         int n = grid.SpanCount;
-        cost = new float[n];
-        parent = new int[n];
-        seen = new int[n];
-        closed = new int[n];
+        nodes = new Node[n];
         open = new NodeHeap(n);
+        route = new List<int>(4 * (grid.Width + grid.Depth) + 16);
+        turns = new List<int>(256);
     }
 
     /// <summary>Spans taken off the open list by the last query.</summary>
@@ -68,40 +64,36 @@ public sealed class PathFinder
     {
         if (++search == int.MaxValue)
         {
-            Array.Clear(seen);
-            Array.Clear(closed);
+            Array.Clear(nodes);
             search = 1;
         }
-        int goalColumn = grid.Column(to);
-        int gx = goalColumn % grid.Width, gz = goalColumn / grid.Width;
+        int gx = grid.X(to), gz = grid.Z(to);
         open.Clear();
-        cost[from] = 0f;
-        parent[from] = -1;
-        seen[from] = search;
+        nodes[from] = new Node { Cost = 0f, Parent = -1, Seen = search };
         open.Push(from, Heuristic(from, gx, gz));
         while (open.Count > 0)
         {
-            int node = open.Pop();
-            closed[node] = search;
+            int span = open.Pop();
+            nodes[span].Closed = search;
             Expanded++;
-            if (node == to) return true;
-            float here = cost[node];
+            if (span == to) return true;
+            float here = nodes[span].Cost;
             for (int d = 0; d < 8; d++)
             {
-                int next = grid.Link(node, d);
-                if (next < 0 || closed[next] == search || !grid.Passable(next)) continue;
+                int next = grid.Link(span, d);
+                if (next < 0) continue;
+                ref var node = ref nodes[next];
+                if (node.Closed == search || !grid.Passable(next)) continue;
                 float g = here + (d < 4 ? 1f : Diagonal);
-                if (seen[next] != search)
+                if (node.Seen != search)
                 {
-                    seen[next] = search;
-                    cost[next] = g;
-                    parent[next] = node;
+                    node = new Node { Cost = g, Parent = span, Seen = search };
                     open.Push(next, g + Heuristic(next, gx, gz));
                 }
-                else if (g < cost[next])
+                else if (g < node.Cost)
                 {
-                    cost[next] = g;
-                    parent[next] = node;
+                    node.Cost = g;
+                    node.Parent = span;
                     open.Lower(next, g + Heuristic(next, gx, gz));
                 }
             }
@@ -109,13 +101,19 @@ public sealed class PathFinder
         return false;
     }
 
-    /// <summary>Octile distance in cells, a hair over so that ties go to spans nearer the goal.</summary>
+    /// <summary>
+    /// How much the estimate to the goal outweighs the cost so far: 1 finds the shortest path;
+    /// a little more finds a nearly shortest one (smoothing straightens it) while searching far
+    /// fewer spans.
+    /// </summary>
+    public float HeuristicWeight { get; set; } = 1.2f;
+
+    /// <summary>Octile distance in cells, weighted (see <see cref="HeuristicWeight"/>).</summary>
     private float Heuristic(int span, int gx, int gz)
     {
-        int col = grid.Column(span);
-        int dx = Math.Abs(col % grid.Width - gx), dz = Math.Abs(col / grid.Width - gz);
+        int dx = Math.Abs(grid.X(span) - gx), dz = Math.Abs(grid.Z(span) - gz);
         int lo = Math.Min(dx, dz), hi = Math.Max(dx, dz);
-        return (hi + (Diagonal - 1f) * lo) * 1.001f;
+        return (hi + (Diagonal - 1f) * lo) * HeuristicWeight;
     }
 
     /// <summary>The route from start to end, cut down to the spans where its direction changes.</summary>
@@ -123,15 +121,14 @@ public sealed class PathFinder
     {
         route.Clear();
         // The route runs backwards from the end; it is read in reverse below.
-        for (int s = to; s >= 0; s = parent[s]) route.Add(s);
+        for (int s = to; s >= 0; s = nodes[s].Parent) route.Add(s);
         turns.Clear();
         int count = route.Count;
         turns.Add(route[count - 1]);
         int lastDx = 0, lastDz = 0;
         for (int i = count - 2; i >= 0; i--)
         {
-            int a = grid.Column(route[i + 1]), b = grid.Column(route[i]);
-            int dx = b % grid.Width - a % grid.Width, dz = b / grid.Width - a / grid.Width;
+            int dx = grid.X(route[i]) - grid.X(route[i + 1]), dz = grid.Z(route[i]) - grid.Z(route[i + 1]);
             if (i < count - 2 && (dx != lastDx || dz != lastDz)) turns.Add(route[i + 1]);
             lastDx = dx;
             lastDz = dz;
@@ -153,5 +150,14 @@ public sealed class PathFinder
         }
         bool endOnGoal = grid.Column(to) == grid.ColumnAt(end.X, end.Z);
         corners.Add(endOnGoal ? end with { Y = grid.Height(to) } : grid.Position(to));
+    }
+
+    /// <summary>What a search knows of one span: best cost so far, where it came from, and in which search it was seen and closed.</summary>
+    private struct Node
+    {
+        public float Cost;
+        public int Parent;
+        public int Seen;
+        public int Closed;
     }
 }

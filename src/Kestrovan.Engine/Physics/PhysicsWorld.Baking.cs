@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
         var position = center.ToJ();
         foreach (var proxy in candidates)
         {
-            if (!owners.TryGetValue(proxy, out var c) || c.AttachedBody is not null || !Accepts(c)) continue;
+            if (!TryGetCollider(proxy, out var c) || c.AttachedBody is not null || !Accepts(c)) continue;
             if (proxy is not RigidBodyShape shape) continue;
             var body = c.Body!;
             if (NarrowPhase.Overlap(cylinder, shape, identity, body.Orientation, position, body.Position)) return true;

@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         var push = Vector3.Zero;
         foreach (var proxy in candidates)
         {
-            if (!owners.TryGetValue(proxy, out var c) || !Accepts(c) || proxy is not RigidBodyShape shape) continue;
+            if (!TryGetCollider(proxy, out var c) || !Accepts(c) || proxy is not RigidBodyShape shape) continue;
             var body = c.Body!;
             var position = (center + push).ToJ();
             if (!NarrowPhase.Collision(capsule, shape, identity, body.Orientation, position, body.Position,

@@ -9,8 +9,6 @@ namespace Kestrovan.Engine.Physics;
 // triggers count; none allocates once its buffers have grown.
 public sealed partial class PhysicsWorld
 {
-    private DynamicTree.RayCastFilterPre rayPre = null!;
-    private DynamicTree.RayCastFilterPost rayPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
     private int queryMask;
@@ -20,8 +18,6 @@ public sealed partial class PhysicsWorld
 
     private void InitQueries()
     {
-        rayPre = proxy => Accepts(proxy);
-        rayPost = result => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
         sweepPre = proxy => Accepts(proxy);
         sweepPost = result => result.Lambda > 0f;
     }
@@ -35,7 +31,7 @@ public sealed partial class PhysicsWorld
     }
 
     private bool Accepts(IDynamicTreeProxy proxy) =>
-        owners.TryGetValue(proxy, out var c) && Accepts(c);
+        TryGetCollider(proxy, out var c) && Accepts(c);
 
     private bool Accepts(Collider c) =>
         c != queryExclude
@@ -53,10 +49,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f)) return false;
         SetQuery(layerMask, triggers);
-        if (!jitter.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayPre, rayPost,
-                out var proxy, out var normal, out float lambda)) return false;
-        hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, owners[proxy!]);
-        return true;
+        return WalkRay(origin, dir, maxDistance, ref hit, null);
     }
 
     /// <summary>
@@ -72,18 +65,85 @@ public sealed partial class PhysicsWorld
         results.Clear();
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f)) return 0;
         SetQuery(layerMask, triggers);
-        candidates.Clear();
+        RaycastHit unused = default;
+        WalkRay(origin, dir, maxDistance, ref unused, results);
+        return results.Count;
+    }
+
+    private int[] rayStack = new int[128];
+
+    /// <summary>
+    /// Walks the bounding-box tree along the ray, nearer boxes first. With no list it keeps the
+    /// closest hit and skips boxes beyond it; with a list it collects every hit in order.
+    /// </summary>
+    private bool WalkRay(Vector3 origin, Vector3 dir, float maxDistance, ref RaycastHit closest, List<RaycastHit>? all)
+    {
+        var tree = jitter.DynamicTree;
+        int root = tree.Root;
+        if (root == DynamicTree.NullNode) return false;
+        var nodes = tree.Nodes;
         var o = origin.ToJ();
         var d = dir.ToJ();
-        jitter.DynamicTree.Query(candidates, in o, in d);
-        foreach (var proxy in candidates)
+        var inverse = new Vector3(1f / dir.X, 1f / dir.Y, 1f / dir.Z);
+        float best = maxDistance;
+        bool found = false;
+        int top = 0;
+        rayStack[top++] = root;
+        while (top > 0)
         {
-            if (!owners.TryGetValue(proxy, out var c) || !Accepts(c) || proxy is not RigidBodyShape shape) continue;
-            if (!shape.RayCast(o, d, out var normal, out float lambda)) continue;
-            if (lambda <= 0f || lambda > maxDistance) continue;
-            InsertByDistance(results, new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, c));
+            int index = rayStack[--top];
+            ref readonly var node = ref nodes[index];
+            if (!Enter(node.ExpandedBox, origin, inverse, best, out _)) continue;
+            if (node.IsLeaf)
+            {
+                if (node.Proxy is not RigidBodyShape shape || !TryGetCollider(shape, out var c) || !Accepts(c)) continue;
+                if (!shape.RayCast(o, d, out var normal, out float lambda) || !(lambda > 0f) || lambda > best) continue;
+                var hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, c);
+                if (all is not null) InsertByDistance(all, hit);
+                else
+                {
+                    best = lambda;
+                    closest = hit;
+                }
+                found = true;
+                continue;
+            }
+            bool left = Enter(nodes[node.Left].ExpandedBox, origin, inverse, best, out float leftAt);
+            bool right = Enter(nodes[node.Right].ExpandedBox, origin, inverse, best, out float rightAt);
+            if (top + 2 > rayStack.Length) Array.Resize(ref rayStack, rayStack.Length * 2);
+            // The nearer child goes on top, so it is searched first.
+            if (left && right)
+            {
+                bool leftFirst = leftAt <= rightAt;
+                rayStack[top++] = leftFirst ? node.Right : node.Left;
+                rayStack[top++] = leftFirst ? node.Left : node.Right;
+            }
+            else if (left) rayStack[top++] = node.Left;
+            else if (right) rayStack[top++] = node.Right;
         }
-        return results.Count;
+        return found;
+    }
+
+    /// <summary>Where the ray enters the box, if it does so before <paramref name="limit"/>.</summary>
+    private static bool Enter(in TreeBox box, Vector3 origin, Vector3 inverse, float limit, out float enter)
+    {
+        float near = 0f, far = limit;
+        enter = 0f;
+        if (!Slab(box.Min.X, box.Max.X, origin.X, inverse.X, ref near, ref far)) return false;
+        if (!Slab(box.Min.Y, box.Max.Y, origin.Y, inverse.Y, ref near, ref far)) return false;
+        if (!Slab(box.Min.Z, box.Max.Z, origin.Z, inverse.Z, ref near, ref far)) return false;
+        enter = near;
+        return true;
+    }
+
+    private static bool Slab(float min, float max, float origin, float inverse, ref float near, ref float far)
+    {
+        if (float.IsInfinity(inverse)) return origin >= min && origin <= max;
+        float t0 = (min - origin) * inverse, t1 = (max - origin) * inverse;
+        if (t0 > t1) (t0, t1) = (t1, t0);
+        if (t0 > near) near = t0;
+        if (t1 < far) far = t1;
+        return near <= far;
     }
 
     /// <summary>
@@ -101,7 +161,7 @@ public sealed partial class PhysicsWorld
         var d = dir.ToJ();
         if (!jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, sweepPost,
                 out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
-        hit = new RaycastHit(pointB.ToV(), -normal.ToV(), lambda, owners[proxy!]);
+        hit = new RaycastHit(pointB.ToV(), -normal.ToV(), lambda, ColliderOf(proxy!));
         return true;
     }
 
@@ -120,7 +180,7 @@ public sealed partial class PhysicsWorld
         var identity = JQuaternion.Identity;
         foreach (var proxy in candidates)
         {
-            if (!owners.TryGetValue(proxy, out var c) || !Accepts(c) || proxy is not RigidBodyShape shape) continue;
+            if (!TryGetCollider(proxy, out var c) || !Accepts(c) || proxy is not RigidBodyShape shape) continue;
             if (results.Contains(c)) continue;
             var body = c.Body!;
             if (NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, position, body.Position)) results.Add(c);

@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld
         var oriA = bodyA.Orientation;
         foreach (var proxy in candidates)
         {
-            if (!owners.TryGetValue(proxy, out var other) || other == trigger || other.IsTrigger) continue;
+            if (!TryGetCollider(proxy, out var other) || other == trigger || other.IsTrigger) continue;
             if (trigger.AttachedBody is null && other.AttachedBody is null) continue;
             if (other.Body == bodyA) continue;
             long key = ((long)trigger.Id << 32) | (uint)other.Id;

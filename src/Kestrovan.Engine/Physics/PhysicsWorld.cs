@@ -385,7 +385,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (!owners.TryGetValue(proxyA, out var a) || !owners.TryGetValue(proxyB, out var b)) return true;
+        if (!TryGetCollider(proxyA, out var a) || !TryGetCollider(proxyB, out var b)) return true;
         if (a.IsTrigger || b.IsTrigger) return false;
         return PairCollides(a, b);
     }
@@ -414,6 +414,16 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     internal static long PairKey(int a, int b) =>
         a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
-    internal bool TryGetCollider(IDynamicTreeProxy proxy, out Collider collider) =>
-        owners.TryGetValue(proxy, out collider!);
+    /// <summary>The collider of a shape: straight from its body when the body is the collider's own, else by look-up.</summary>
+    internal bool TryGetCollider(IDynamicTreeProxy proxy, out Collider collider)
+    {
+        if (proxy is RigidBodyShape { RigidBody.Tag: Collider own } && own.Physics == this)
+        {
+            collider = own;
+            return true;
+        }
+        return owners.TryGetValue(proxy, out collider!);
+    }
+
+    private Collider ColliderOf(IDynamicTreeProxy proxy) => TryGetCollider(proxy, out var c) ? c : owners[proxy];
 }
