@@ -62,7 +62,6 @@ public class NPCAttack : Component
         {
             float dealt = damage + (float)random.NextDouble() * 0.5f;
             player.ApplyDamage(dealt, Transform, isMeleeAttack);
-            DamageIndicator.Notify(World, Transform.Position);
             return;
         }
         if (hit.Object.GetComponent<LocationDamage>() is { } part)

@@ -147,6 +147,12 @@ public class WeaponBehavior : Component
         if (!melee) bulletsLeft--;
         shootStartTime = Clock.Time;
         kick = recoil;
+        if (World.FindComponent<SmoothMouseLook>() is { } look)
+        {
+            // The muzzle climbs and wanders a little; the look eases it back.
+            look.recoilY += recoil * 0.35f;
+            look.recoilX += recoil * 0.15f * (float)(random.NextDouble() * 2 - 1);
+        }
         KitLinks.PlaySound(source, fireSnd);
 
         var eye = aimTransform ?? Transform;
@@ -241,8 +247,8 @@ public class WeaponBehavior : Component
     {
         if (reloading || melee || IsGarnade || ammo <= 0 || bulletsLeft >= bulletsPerClip) return;
         reloading = true;
-        if (World.FindComponent<FPSPlayer>() is { } player) player.zoomed = false;
-        if (PlayerPref.CurrentWeaponName == "Sniper") Ob_GPmanaer?.Zoom_out();
+        if (World.FindComponent<FPSPlayer>() is { } player) player.CancelZoom();
+        else if (PlayerPref.CurrentWeaponName == FPSPlayer.SniperName) Ob_GPmanaer?.Zoom_out();
         if (Synth.TryGet("reload", out var clip)) KitLinks.PlaySound(KitLinks.SoundSource(Object), clip);
         Schedule(nameof(FinishReload), reloadTime);
     }

@@ -6,6 +6,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.Prefabs;
+using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -144,23 +145,14 @@ public static class RangeScene
         return kit.Add(new HealthPickup { healthToAdd = 40f });
     }
 
-    /// <summary>The player at the range's start, facing the targets: view, weapons and effects.</summary>
+    /// <summary>The player at the range's start, facing the targets, with the full weapon set and the weapon effects.</summary>
     public static SceneObject BuildPlayer(World world)
     {
-        var player = world.Create(KitLinks.PlayerName);
-        player.Layer = KitLinks.PlayerLayer;
-        player.Transform.Position = PlayerStart;
-        player.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
-        player.Add(new FPSPlayer());
-        player.Add(new InputControl());
-        player.Add(new WeaponEffects());
-        var eye = world.Create(KitLinks.MainCameraName, player);
-        eye.Tag = "MainCamera";
-        eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-        eye.Add(new Camera { FieldOfView = 70, Near = 0.05f, Far = 200, ClearColour = Sky });
-        eye.Add(new GreyEffect { Enabled = false });
-        WeaponSetPrefab.Build(world, eye);
-        return player;
+        var player = PlayerPrefab.Build(world, PlayerStart, 0f, (w, root) => WeaponSetPrefab.Build(w, root), startLook: true);
+        player.WeaponEffectsComponent = player.Object.Add(new WeaponEffects());
+        // No mission HUD here: the scope opens at its widest zoom.
+        PlayerPref.Fov = 25;
+        return player.Object;
     }
 
     private static void BuildHud(World world)

@@ -87,9 +87,7 @@ public class DamageNpcTests
         var world = host.World;
         var registry = world.Create(KitLinks.NpcManagerName).AddComponent<NPCRegistry>();
         var player = world.Find(KitLinks.PlayerName)!;
-        var walker = player.AddComponent<FPSRigidBodyWalker>();
-        walker.crouched = stance == "crouched";
-        walker.prone = stance == "prone";
+        player.Add(new FPSRigidBodyWalker { Enabled = false, crouched = stance == "crouched", prone = stance == "prone" });
         var me = Npc(world, registry, mine, player.Transform.Position + new Vector3(0, 0, -playerDistance));
         var them = Npc(world, registry, other, me.Transform.Position + new Vector3(0, 0, -otherDistance));
 

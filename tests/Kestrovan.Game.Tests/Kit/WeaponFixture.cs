@@ -7,13 +7,15 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Tests.Kit;
 
 /// <summary>
-/// A small scene for the weapon and damage tests: the range's player standing at the range's
-/// start, looking straight down −Z from eye height, with a HUD hit marker and whatever the test adds.
+/// A small scene for the weapon and damage tests: a still player at the range's start (its
+/// devices not read), its view fixed at eye height looking straight down −Z, holding the full
+/// weapon set, with a HUD hit marker and whatever the test adds.
 /// </summary>
 internal static class WeaponFixture
 {
@@ -24,7 +26,7 @@ internal static class WeaponFixture
         PlayerPref.ResetToInitial();
         var catalog = new SceneCatalog().Add(0, "fixture", w =>
         {
-            RangeScene.BuildPlayer(w);
+            StillPlayer(w);
             var canvas = w.Create("HUD");
             canvas.Add(new Canvas());
             canvas.Add(new RectTransform()).Stretch();
@@ -35,6 +37,20 @@ internal static class WeaponFixture
         host.Load("fixture");
         host.Frames(2);
         return host;
+    }
+
+    private static void StillPlayer(World world)
+    {
+        var player = world.Create(KitLinks.PlayerName);
+        player.Layer = KitLinks.PlayerLayer;
+        player.Transform.Position = RangeScene.PlayerStart;
+        player.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        player.Add(new InputControl { inputLocked = true });
+        var effects = player.Add(new WeaponEffects());
+        player.Add(new FPSPlayer { WeaponEffectsComponent = effects });
+        var eye = world.Create(KitLinks.MainCameraName, player);
+        eye.Transform.LocalPosition = Eye - RangeScene.PlayerStart;
+        WeaponSetPrefab.Build(world, eye);
     }
 
     /// <summary>The weapon in hand, made exact (no spread) and ready to fire.</summary>

@@ -1,12 +1,17 @@
 using System.Numerics;
 using Kestrovan.Engine.Hosting;
+using Kestrovan.Engine.Input;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Tests.Kit;
 
-/// <summary>A scripted player in the range walks up to a target, aims at its chest and fires until it falls.</summary>
+/// <summary>
+/// A scripted player in the range, through the keyboard and mouse: walks up to a target, aims
+/// at its chest and clicks until it falls.
+/// </summary>
 public class WeaponRangeTests
 {
     // Body shots at upgrade level 0: the M1911 deals 22 of the target's 100, the Sniper 108.
@@ -21,35 +26,34 @@ public class WeaponRangeTests
         host.Load(RangeScene.Name);
         host.Frames(2);
         var world = host.World;
+        var devices = InputSystem.Of(world).Devices;
         var player = world.Find(KitLinks.PlayerName)!.Transform;
+        var look = world.Find(PlayerPrefab.LookName)!.GetComponent<SmoothMouseLook>()!;
         var eye = world.Find(KitLinks.MainCameraName)!.Transform;
         var target = world.Find("Target 2")!.GetComponent<CharacterDamage>()!;
-        var chest = target.Transform.Position + new Vector3(0, 1.1f, 0);
+        var chest = target.Transform.Position + new Vector3(0, 1.05f, 0);
 
-        // Walk up to 3 m from the target at a walking pace.
-        var stop = target.Transform.Position + new Vector3(0, 0, 3f);
-        Assert.True(host.Until(() =>
-        {
-            var towards = stop - player.Position;
-            float step = 4f * host.Step;
-            player.Position = towards.Length() <= step ? stop : player.Position + Vector3.Normalize(towards) * step;
-            return player.Position == stop;
-        }, 600));
-        eye.LookAt(chest);
+        // Walk forward until 3 m short of the target.
+        devices.SetKey(Key.W, true);
+        Assert.True(host.Until(() => player.Position.Z - target.Transform.Position.Z <= 3f, 900));
+        devices.SetKey(Key.W, false);
+        host.Seconds(1f);
+
+        // Aim: pitch the view down onto the chest.
+        var offset = chest - eye.Position;
+        look.rotationY = MathF.Atan2(offset.Y, new Vector2(offset.X, offset.Z).Length()) * (180f / MathF.PI);
+        host.Seconds(0.5f);
 
         var weapon = world.FindComponent<PlayerWeapons>()!.CurrentWeaponBehaviorComponent!;
         Assert.Equal(name, PlayerPref.CurrentWeaponName);
-        int fired = 0;
-        while (target.hitPoints > 0f && fired < 20)
+        Assert.True(host.Until(() =>
         {
-            Assert.True(host.Until(() => weapon.Fire(), 300));
-            fired++;
-            host.Frames(1);
-        }
+            devices.SetMouse(MouseButton.Left, !devices.MouseHeld(MouseButton.Left));
+            return target.hitPoints <= 0f;
+        }, 1200));
 
-        Assert.Equal(shots, fired);
+        Assert.Equal(shots, weapon.bulletsPerClip - weapon.bulletsLeft);
         Assert.Equal(1, PlayerPref.KillEnemy);
-        Assert.Equal(weapon.bulletsPerClip - shots, weapon.bulletsLeft);
         Assert.Equal("Deadbody", target.Object.Name);
     }
 }
