@@ -1,12 +1,27 @@
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.Tweening;
+using Kestrovan.Engine.UI;
 
 namespace Kestrovan.Game.Mission;
 
-/// <summary>Flies the rig's camera over the level before play, then hands over to the player.</summary>
-// Filled in by the intro work.
+/// <summary>
+/// Flies the rig's camera over the level before play, then hands over to the player: after
+/// <see cref="staytimeflycamera"/> seconds the flight runs 10 s along the paths, and 1.5 s
+/// after it the end step starts the level's enemies and brings back the HUD and touch controls.
+/// While it flies the player's camera draws next to nothing.
+/// </summary>
 public sealed class FlythroughCameraController : Component
 {
+    public const string TouchControlsName = "CF2-Canvas";
+    public const string HudMenuName = "Menu_main";
+    public const string BackgroundName = "FlyingCameraBackground";
+    private const float FlightSeconds = 10f;
+    private const float EndPause = 1.5f;
+    private const float HiddenFarPlane = 5f;
+
+    private readonly FlythroughPath path = new();
+
     public List<Transform> movePath = new();
     public List<Transform> lookPath = new();
     public SceneObject? lookTarget;
@@ -19,4 +34,50 @@ public sealed class FlythroughCameraController : Component
     public float redPosition = 0.16f;
     public float bluePosition = 0.53f;
     public float greenPosition = 1f;
+
+    /// <summary>Whether the end step has run (at the flight's end or on a skip).</summary>
+    public bool Ended { get; private set; }
+
+    protected override void OnWake()
+    {
+        if (Enabled) UiSystem.Of(World).AutoAnimation = false;
+    }
+
+    protected override void OnStart()
+    {
+        World.Find(HudMenuName)?.SetActive(false);
+        ScreenLayer.Hide(World.Find(TouchControlsName));
+        playerCamera = World.Find("Main Camera")?.GetComponent<Camera>();
+        if (playerCamera is not null) playerCamera.Far = HiddenFarPlane;
+        Schedule(nameof(moveCAmera), staytimeflycamera);
+    }
+
+    public void moveCAmera() => SlideTo(1f);
+
+    public void SlideTo(float position)
+    {
+        Tween.Stop(Object);
+        Tween.Value(Object, percentage, position, FlightSeconds, nameof(SlidePercentage), nameof(CompleteAniamtion), Ease.InOutCubic);
+    }
+
+    public void SlidePercentage(float p) => percentage = p;
+
+    protected override void OnGui() => path.Place(Transform, lookTarget, movePath, lookPath, percentage);
+
+    public void CompleteAniamtion() => Schedule(nameof(delay), EndPause);
+
+    /// <summary>The end of the fly-through: the player's view, the enemies, the HUD and the touch controls.</summary>
+    public void delay()
+    {
+        if (Ended) return;
+        Ended = true;
+        CancelScheduled();
+        Tween.Stop(Object);
+        ScreenLayer.Show(World.Find(BackgroundName));
+        if (playerCamera is not null) playerCamera.Far = cameraFarplan;
+        WaveManger?.SetActive(true);
+        World.Destroy(FlayingCamera);
+        World.Find("GP_Manager")?.GetComponent<LevelZombieInfo>()?.SetEnvironment();
+        ScreenLayer.Show(World.Find(TouchControlsName));
+    }
 }

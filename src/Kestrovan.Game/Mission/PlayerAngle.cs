@@ -4,7 +4,6 @@ using Kestrovan.Engine.Scenes;
 namespace Kestrovan.Game.Mission;
 
 /// <summary>The player's starting turn; the second component is the angle about the vertical axis, degrees.</summary>
-// Filled in by the intro work.
 public sealed class PlayerAngle : Component
 {
     public Vector3 PlayerLookRation;

@@ -4,9 +4,10 @@ using Kestrovan.Engine.Scenes;
 namespace Kestrovan.Game.Mission;
 
 /// <summary>Plays one animator state when the prop starts.</summary>
-// Filled in by the intro work.
 public sealed class StartAnimaton : Component
 {
     public string AnimationNamme = "";
     public Animator? anim;
+
+    protected override void OnStart() => anim = PropAnimation.Play(this, AnimationNamme);
 }
