@@ -7,8 +7,9 @@ namespace Kestrovan.Engine.Physics;
 /// <summary>
 /// A solid or trigger volume on its object's layer. It follows its object's transform: with a
 /// <see cref="RigidBody"/> on the object or a parent it moves with that body, otherwise it is
-/// static and follows its object when the object is moved. It leaves the physics world while
-/// disabled. Shapes are scaled by the object's lossy scale.
+/// static and follows its object when the object is moved (at each fixed step). It leaves the
+/// physics world while disabled. Shapes are scaled by the object's lossy scale. Triggers report
+/// colliders that move: with a rigid body, or static ones whose object has been moved.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -31,6 +32,9 @@ public abstract class Collider : Component
     internal Vector3 SyncedPosition { get; set; }
     internal Quaternion SyncedRotation { get; set; }
     internal Vector3 SyncedScale { get; set; }
+
+    /// <summary>A static collider whose object has been moved counts as moving for triggers.</summary>
+    internal bool HasMoved { get; set; }
 
     /// <summary>A trigger reports entries (<see cref="Component.OnTrigger"/>) and blocks nothing.</summary>
     public bool IsTrigger

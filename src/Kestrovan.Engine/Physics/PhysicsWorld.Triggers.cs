@@ -15,8 +15,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Every trigger looks for solid colliders overlapping it; a pair counts when one of the two
-    /// moves with a rigid body (a static wall inside a static trigger is no entry). A pair not
-    /// touching after the previous step is an entry.
+    /// moves (a static wall inside a static trigger is no entry). A pair not touching after the
+    /// previous step is an entry.
     /// </summary>
     private void FindTriggerEntries()
     {
@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in candidates)
         {
             if (!TryGetCollider(proxy, out var other) || other == trigger || other.IsTrigger) continue;
-            if (trigger.AttachedBody is null && other.AttachedBody is null) continue;
+            if (!Moves(trigger) && !Moves(other)) continue;
             if (other.Body == bodyA) continue;
             long key = ((long)trigger.Id << 32) | (uint)other.Id;
             if (touchingNow.Contains(key) || !PairCollides(trigger, other)) continue;
@@ -54,6 +54,8 @@ public sealed partial class PhysicsWorld
             if (!touching.Contains(key)) entries.Add((trigger, other));
         }
     }
+
+    private static bool Moves(Collider c) => c.AttachedBody is not null || c.HasMoved;
 
     private void DeliverTriggers()
     {

@@ -325,6 +325,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         }
         c.SyncedPosition = position;
         c.SyncedRotation = rotation;
+        c.HasMoved = true;
         c.Body!.Position = c.WorldCenter.ToJ();
         c.Body.Orientation = rotation.ToJ();
     }

@@ -173,6 +173,34 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_baker_made_after_the_level_has_the_grid_ready_before_agents_start()
+    {
+        var host = new Kestrovan.Engine.Hosting.HeadlessHost(new SceneCatalog().Add(0, "level", w =>
+        {
+            var floor = w.Create("floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.Add(new BoxCollider { Size = new Vector3(20f, 1f, 20f) });
+            var npc = w.Create("npc");
+            npc.Add(new NavAgent());
+            npc.Add(new GridCheck());
+            w.Create("navigation").Add(new NavGridBaker { Settings = new NavGridSettings { CellSize = 0.5f } });
+        }));
+
+        host.Load("level");
+        host.Frames(1);
+
+        Assert.NotNull(NavGrid.Of(host.World));
+        Assert.True(host.World.Find("npc")!.GetComponent<GridCheck>()!.OnGridAtStart);
+    }
+
+    private sealed class GridCheck : Component
+    {
+        public bool OnGridAtStart;
+
+        protected internal override void OnStart() => OnGridAtStart = GetComponent<NavAgent>()!.IsOnGrid;
+    }
+
+    [Fact]
     public void Path_queries_do_not_allocate_once_warm()
     {
         var s = Level((new Vector3(2f, 0f, 0f), new Vector3(8f, 0f, 0.5f)), (new Vector3(6f, 0f, 3f), new Vector3(0.5f, 0f, 6f)));

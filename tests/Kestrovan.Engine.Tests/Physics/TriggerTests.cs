@@ -66,4 +66,21 @@ public class TriggerTests
         Assert.Equal(["ball"], log.Entered);
         Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
     }
+
+    [Fact]
+    public void A_static_collider_moved_by_its_transform_counts_as_entering()
+    {
+        var s = new PhysicsScene();
+        var zone = s.Box("zone", new Vector3(0f, 0f, 0f), new Vector3(2f), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        var car = s.Box("colSuspension", new Vector3(-5f, 0f, 0f), new Vector3(1f));
+
+        for (int i = 0; i < 40; i++)
+        {
+            car.Transform.Position += new Vector3(0.2f, 0f, 0f);
+            s.Host.Frames(1);
+        }
+
+        Assert.Equal(["colSuspension"], log.Entered);
+    }
 }
