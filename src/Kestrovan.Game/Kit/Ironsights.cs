@@ -43,8 +43,8 @@ public class Ironsights : Component
 
     // Weapon placement under the weapon root.
     public Transform? gunObj;
-    /// <summary>Moves the weapon from the hip to the aim line (guns are built with their sight line at (0.2, -0.12) under the root).</summary>
-    public Vector3 zoomOffset = new(-0.2f, 0.12f, 0.06f);
+    /// <summary>Moves the weapon from the hip to the aim line (the weapon set holds the guns with their sights near (0.14, -0.08) under the root).</summary>
+    public Vector3 zoomOffset = new(-0.14f, 0.06f, 0.04f);
     public Vector3 sprintOffset = new(0.02f, -0.1f, 0.04f);
     public float zoomSpeed = 10f;
     public float swayAmount = 0.025f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.Storage;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Kit;
@@ -13,6 +14,9 @@ namespace Kestrovan.Game.Kit;
 /// </summary>
 public class SmoothMouseLook : Component
 {
+    /// <summary>Stored switch that inverts the vertical look (1 inverted).</summary>
+    public const string InvertYKey = "desktop.invertY";
+
     /// <summary>Degrees of turn per unit of look axis at sensitivity 1.</summary>
     public const float DegreesPerUnit = 0.6f;
 
@@ -85,7 +89,8 @@ public class SmoothMouseLook : Component
 
         sensitivityAmt = EffectiveSensitivity(sensitivityAmt, sensitivity);
         float x = InputComponent?.lookX ?? 0f;
-        float y = (InputComponent?.lookY ?? 0f) * (invertY ? -1f : 1f);
+        bool inverted = invertY || World.Services.Get<SavedStore>()?.GetInt(InvertYKey) == 1;
+        float y = (InputComponent?.lookY ?? 0f) * (inverted ? -1f : 1f);
         if (smoothSpeed > 0f)
         {
             float k = 1f - MathF.Exp(-smoothSpeed * Clock.RealDeltaTime);

@@ -33,17 +33,17 @@ public static class PlayerPrefab
     public const float WeaponFieldOfView = 90f;
 
     private static readonly Material Jacket = new("Player Jacket", Colour.FromHex("#3A4A5C"));
+    private static readonly Material Trousers = new("Player Trousers", Colour.FromHex("#2A2F36"));
     private static readonly Material Skin = new("Player Skin", Colour.FromHex("#C89A7A"));
     private static readonly Material GunDark = new("Player Gun", Colour.FromHex("#1E2024"));
 
     /// <summary>
     /// Builds the player at <paramref name="position"/> (the feet) facing <paramref name="yaw"/>
-    /// degrees. <paramref name="weapons"/> builds the weapon set under the weapon root; everything
-    /// it builds is moved to the weapon layer. The look waits for its starting angle unless
-    /// <paramref name="startLook"/> is set.
+    /// degrees, with the weapon set under the weapon root (on the weapon layer) unless
+    /// <paramref name="withWeapons"/> is off. The look waits for its starting angle, as the
+    /// level set-up gives it, unless <paramref name="startLook"/> is set.
     /// </summary>
-    public static FPSPlayer Build(World world, Vector3 position, float yaw = 0f, Action<World, SceneObject>? weapons = null,
-        bool startLook = false)
+    public static FPSPlayer Build(World world, Vector3 position, float yaw = 0f, bool withWeapons = true, bool startLook = false)
     {
         var player = world.Create(PlayerName);
         player.Layer = PlayerLayer;
@@ -54,7 +54,8 @@ public static class PlayerPrefab
         player.Add(new InputControl());
         walkerSettings.leanObj = BuildLeanHead(world, player);
         player.Add(walkerSettings);
-        var fps = player.Add(new FPSPlayer());
+        var effects = player.Add(new WeaponEffects());
+        var fps = player.Add(new FPSPlayer { WeaponEffectsComponent = effects });
         player.Add(new Ironsights());
         player.Add(new AudioSource());
         var body = BuildBody(world, player);
@@ -92,7 +93,7 @@ public static class PlayerPrefab
 
         var weaponRoot = world.Create(WeaponRootName, main);
         weaponRoot.Layer = WeaponLayer;
-        weapons?.Invoke(world, weaponRoot);
+        if (withWeapons) WeaponSetPrefab.Build(world, weaponRoot);
         SetLayer(weaponRoot.Transform, WeaponLayer);
 
         main.Add(new CameraControl { playerObj = player, weaponObj = weaponRoot, bodyObj = body });
@@ -116,10 +117,12 @@ public static class PlayerPrefab
     private static SceneObject BuildBody(World world, SceneObject player)
     {
         var body = world.Create(BodyName, player);
-        Part(world, body, "Torso", Mesh.Capsule, Jacket, new Vector3(0f, -0.05f, 0f), new Vector3(0.62f, 0.85f, 0.42f));
-        Part(world, body, "Head", Mesh.Sphere, Skin, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 0.32f, 0.3f));
-        Part(world, body, "Arms", Mesh.Cube, Jacket, new Vector3(0.05f, 0.25f, -0.3f), new Vector3(0.5f, 0.14f, 0.5f));
-        Part(world, body, "Gun", Mesh.Cube, GunDark, new Vector3(0.12f, 0.3f, -0.55f), new Vector3(0.07f, 0.1f, 0.6f));
+        Part(world, body, "Leg Left", Mesh.Cube, Trousers, new Vector3(-0.12f, -0.5f, 0f), new Vector3(0.17f, 0.9f, 0.2f));
+        Part(world, body, "Leg Right", Mesh.Cube, Trousers, new Vector3(0.12f, -0.5f, 0f), new Vector3(0.17f, 0.9f, 0.2f));
+        Part(world, body, "Torso", Mesh.Cube, Jacket, new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.66f, 0.28f));
+        Part(world, body, "Head", Mesh.Sphere, Skin, new Vector3(0f, 0.74f, 0f), new Vector3(0.26f, 0.28f, 0.26f));
+        Part(world, body, "Arms", Mesh.Cube, Jacket, new Vector3(0.04f, 0.38f, -0.24f), new Vector3(0.46f, 0.12f, 0.36f));
+        Part(world, body, "Gun", Mesh.Cube, GunDark, new Vector3(0.12f, 0.45f, -0.45f), new Vector3(0.07f, 0.1f, 0.6f));
         body.SetActive(false);
         return body;
     }
