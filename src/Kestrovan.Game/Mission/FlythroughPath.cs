@@ -7,18 +7,18 @@ namespace Kestrovan.Game.Mission;
 /// <summary>
 /// Places a fly-through camera at a fraction of its flight: the camera on the smooth path
 /// through the move nodes, the look target on the path through the look nodes, the camera
-/// turned to that point. The node positions are read into buffers kept by the caller.
+/// turned to that point. The node positions are read into buffers it keeps, so a pass allocates nothing.
 /// </summary>
 internal sealed class FlythroughPath
 {
-    private Vector3[] moveNodes = [];
-    private Vector3[] lookNodes = [];
+    private readonly List<Vector3> moveNodes = new();
+    private readonly List<Vector3> lookNodes = new();
 
     public void Place(Transform camera, SceneObject? lookTarget, IReadOnlyList<Transform> movePath,
         IReadOnlyList<Transform> lookPath, float percentage)
     {
-        var move = Read(movePath, ref moveNodes);
-        var look = Read(lookPath, ref lookNodes);
+        var move = Read(movePath, moveNodes);
+        var look = Read(lookPath, lookNodes);
         if (move.Count > 0) camera.Position = SmoothPath.PointAt(move, percentage);
         if (look.Count == 0) return;
         var lookAt = SmoothPath.PointAt(look, percentage);
@@ -26,12 +26,11 @@ internal sealed class FlythroughPath
         camera.LookAt(lookAt);
     }
 
-    private static ArraySegment<Vector3> Read(IReadOnlyList<Transform> nodes, ref Vector3[] buffer)
+    private static List<Vector3> Read(IReadOnlyList<Transform> nodes, List<Vector3> buffer)
     {
-        if (buffer.Length < nodes.Count) buffer = new Vector3[nodes.Count];
-        int count = 0;
-        foreach (var node in nodes)
-            if (node is not null && !node.Object.IsDestroyed) buffer[count++] = node.Position;
-        return new ArraySegment<Vector3>(buffer, 0, count);
+        buffer.Clear();
+        for (int i = 0; i < nodes.Count; i++)
+            if (nodes[i] is { } node && !node.Object.IsDestroyed) buffer.Add(node.Position);
+        return buffer;
     }
 }
