@@ -43,7 +43,11 @@ public static class PlayerPrefab
     /// <paramref name="withWeapons"/> is off. The look waits for its starting angle, as the
     /// level set-up gives it, unless <paramref name="startLook"/> is set.
     /// </summary>
-    public static FPSPlayer Build(World world, Vector3 position, float yaw = 0f, bool withWeapons = true, bool startLook = false)
+    public static FPSPlayer Build(World world, Vector3 position, float yaw = 0f, bool withWeapons = true, bool startLook = false) =>
+        Build(world, position, yaw, withWeapons ? (w, root) => WeaponSetPrefab.Build(w, root) : null, startLook);
+
+    /// <summary>As above, with <paramref name="weapons"/> building whatever the weapon root holds.</summary>
+    public static FPSPlayer Build(World world, Vector3 position, float yaw, Action<World, SceneObject>? weapons, bool startLook = false)
     {
         var player = world.Create(PlayerName);
         player.Layer = PlayerLayer;
@@ -93,7 +97,7 @@ public static class PlayerPrefab
 
         var weaponRoot = world.Create(WeaponRootName, main);
         weaponRoot.Layer = WeaponLayer;
-        if (withWeapons) WeaponSetPrefab.Build(world, weaponRoot);
+        weapons?.Invoke(world, weaponRoot);
         SetLayer(weaponRoot.Transform, WeaponLayer);
 
         main.Add(new CameraControl { playerObj = player, weaponObj = weaponRoot, bodyObj = body });
