@@ -21,6 +21,12 @@ public static class Guns
 
     public static Material GrenadeMaterial => Olive;
 
+    /// <summary>Height of the guns' sight line above the model's origin.</summary>
+    public const float SightHeight = 0.06f;
+
+    /// <summary>How far behind the grip a model may reach; longer stocks are pushed forward so they stay in view.</summary>
+    public const float MaxRearReach = 0.1f;
+
     private enum Shape { Box, Tube }
 
     private readonly record struct Part(string Name, Shape Shape, Material Material, Vector3 Centre, Vector3 Size, float Tilt = 0f);
@@ -109,6 +115,8 @@ public static class Guns
     {
         var model = world.Create("Model", parent);
         if (!Models.TryGetValue(weapon, out var parts)) return model;
+        float rear = parts.Max(p => p.Centre.Z + p.Size.Z * 0.5f);
+        if (rear > MaxRearReach) model.Transform.LocalPosition = new Vector3(0, 0, MaxRearReach - rear);
         foreach (var part in parts)
         {
             var obj = world.Create(part.Name, model);

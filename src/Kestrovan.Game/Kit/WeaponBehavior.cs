@@ -118,8 +118,17 @@ public class WeaponBehavior : Component
             Ob_GPmanaer?.Ammo();
         }
         ReadInput();
+        HideScopedModel();
         kick = MathF.Max(0f, kick - Clock.DeltaTime * 10f * MathF.Max(kick, 0.02f));
         Transform.LocalPosition = restPosition + new Vector3(0, kick * 0.01f, kick * 0.02f);
+    }
+
+    // Without a mission HUD to draw the scope, the sniper's own model steps aside while aiming.
+    private void HideScopedModel()
+    {
+        if (Ob_GPmanaer is not null || gunName != FPSPlayer.SniperName || Transform.Find("Model") is not { } model) return;
+        bool aiming = World.FindComponent<FPSPlayer>()?.zoomed ?? false;
+        if (model.Object.ActiveSelf == aiming) model.Object.SetActive(!aiming);
     }
 
     private void ReadInput()

@@ -150,8 +150,11 @@ public static class RangeScene
     {
         var player = PlayerPrefab.Build(world, PlayerStart, 0f, (w, root) => WeaponSetPrefab.Build(w, root), startLook: true);
         player.WeaponEffectsComponent = player.Object.Add(new WeaponEffects());
-        // No mission HUD here: the scope opens at its widest zoom.
+        if (world.Find(KitLinks.MainCameraName)?.GetComponent<Camera>() is { } view) view.ClearColour = Sky;
+        // No mission HUD here: the scope opens at its widest zoom, and grenades are on the house.
         PlayerPref.Fov = 25;
+        PlayerPref.TotalGrenade = Math.Max(PlayerPref.TotalGrenade, 9);
+        player.Object.Add(new RangeGunRack());
         return player.Object;
     }
 

@@ -13,8 +13,8 @@ public static class WeaponSetPrefab
 {
     public const string RootName = "Weapons";
 
-    /// <summary>Where the weapon in hand sits in front of the view.</summary>
-    public static readonly Vector3 HoldOffset = new(0.14f, -0.15f, -0.32f);
+    /// <summary>Where the weapons sit under the view's weapon root: their sight line at (0.2, −0.12), the hip position.</summary>
+    public static readonly Vector3 HoldOffset = new(0.2f, -0.12f - Art.Guns.SightHeight, -0.3f);
 
     public static PlayerWeapons Build(World world, SceneObject view)
     {
