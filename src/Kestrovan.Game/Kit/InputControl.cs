@@ -66,7 +66,9 @@ public class InputControl : Component
     protected override void OnFrame()
     {
         var input = InputSystem.Of(World);
-        bool read = !inputLocked;
+        // In a mission the devices drive the player only while it is played (not during the
+        // fly-through, a pause or a result screen), which is when the manager wants the cursor.
+        bool read = !inputLocked && (Ob_GPmanaer is null || input.WantsMouseCapture);
         moveX = read ? Math.Clamp(input.GetAxis(InputNames.Horizontal), -1f, 1f) : 0f;
         moveY = read ? Math.Clamp(input.GetAxis(InputNames.Vertical), -1f, 1f) : 0f;
         lookX = read ? input.GetAxis(InputNames.MouseX) : 0f;
