@@ -56,4 +56,47 @@ public sealed partial class NavGrid
         }
         return x == endX && z == endZ ? span : -1;
     }
+
+    /// <summary>Whether the straight line between two spans crosses only open, step-linked spans.</summary>
+    internal bool LineOfSight(int from, int to)
+    {
+        if (from == to) return true;
+        int fromCol = spanColumn[from], toCol = spanColumn[to];
+        int x = fromCol % Width, z = fromCol / Width;
+        int tx = toCol % Width, tz = toCol / Width;
+        int sx = Math.Sign(tx - x), sz = Math.Sign(tz - z);
+        int nx = Math.Abs(tx - x), nz = Math.Abs(tz - z);
+        int dirX = sx > 0 ? 0 : 1, dirZ = sz > 0 ? 2 : 3;
+        int span = from;
+        // Walk the cells the segment between the two centres crosses, one column at a time.
+        for (int ix = 0, iz = 0; ix < nx || iz < nz;)
+        {
+            long decision = (long)(2 * ix + 1) * nz - (long)(2 * iz + 1) * nx;
+            int next;
+            if (decision == 0)
+            {
+                // Through a corner: both side cells must be open too.
+                int viaX = Link(span, dirX), viaZ = Link(span, dirZ);
+                if (viaX < 0 || viaZ < 0 || cells[viaX].Carved != 0 || cells[viaZ].Carved != 0) return false;
+                next = Link(span, DiagonalDirection(sx, sz));
+                ix++;
+                iz++;
+            }
+            else if (decision < 0)
+            {
+                next = Link(span, dirX);
+                ix++;
+            }
+            else
+            {
+                next = Link(span, dirZ);
+                iz++;
+            }
+            if (next < 0 || cells[next].Carved != 0) return false;
+            span = next;
+        }
+        return span == to;
+    }
+
+    internal static int DiagonalDirection(int sx, int sz) => sx > 0 ? (sz > 0 ? 4 : 5) : (sz > 0 ? 6 : 7);
 }

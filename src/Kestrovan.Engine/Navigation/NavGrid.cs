@@ -223,49 +223,6 @@ public sealed partial class NavGrid
     public bool IsWalkable(Vector3 point) =>
         SpanIn(ColumnAt(point.X, point.Z), point.Y, Settings.StepHeight + 0.05f) >= 0;
 
-    /// <summary>Whether the straight line between two spans crosses only open, step-linked spans.</summary>
-    internal bool LineOfSight(int from, int to)
-    {
-        if (from == to) return true;
-        int fromCol = spanColumn[from], toCol = spanColumn[to];
-        int x = fromCol % Width, z = fromCol / Width;
-        int tx = toCol % Width, tz = toCol / Width;
-        int sx = Math.Sign(tx - x), sz = Math.Sign(tz - z);
-        int nx = Math.Abs(tx - x), nz = Math.Abs(tz - z);
-        int dirX = sx > 0 ? 0 : 1, dirZ = sz > 0 ? 2 : 3;
-        int span = from;
-        // Walk the cells the segment between the two centres crosses, one column at a time.
-        for (int ix = 0, iz = 0; ix < nx || iz < nz;)
-        {
-            long decision = (long)(2 * ix + 1) * nz - (long)(2 * iz + 1) * nx;
-            int next;
-            if (decision == 0)
-            {
-                // Through a corner: both side cells must be open too.
-                int viaX = Link(span, dirX), viaZ = Link(span, dirZ);
-                if (viaX < 0 || viaZ < 0 || cells[viaX].Carved != 0 || cells[viaZ].Carved != 0) return false;
-                next = Link(span, DiagonalDirection(sx, sz));
-                ix++;
-                iz++;
-            }
-            else if (decision < 0)
-            {
-                next = Link(span, dirX);
-                ix++;
-            }
-            else
-            {
-                next = Link(span, dirZ);
-                iz++;
-            }
-            if (next < 0 || cells[next].Carved != 0) return false;
-            span = next;
-        }
-        return span == to;
-    }
-
-    internal static int DiagonalDirection(int sx, int sz) => sx > 0 ? (sz > 0 ? 4 : 5) : (sz > 0 ? 6 : 7);
-
     private void Link()
     {
         float step = Settings.StepHeight;
@@ -329,53 +286,6 @@ public sealed partial class NavGrid
             }
             region++;
         }
-    }
-
-    // Carving.
-
-    /// <summary>
-    /// Closes the spans an agent would touch near a box standing at <paramref name="center"/>
-    /// with <paramref name="halfSize"/> in its own axes; the spans go into <paramref name="into"/>
-    /// for <see cref="Uncarve"/>.
-    /// </summary>
-    internal void Carve(Vector3 center, Quaternion rotation, Vector3 halfSize, List<int> into)
-    {
-        float r = Settings.AgentRadius;
-        var inverse = Quaternion.Inverse(rotation);
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        float ex = MathF.Abs(right.X) * (halfSize.X + r) + MathF.Abs(forward.X) * (halfSize.Z + r);
-        float ez = MathF.Abs(right.Z) * (halfSize.X + r) + MathF.Abs(forward.Z) * (halfSize.Z + r);
-        int x0 = Math.Max(0, (int)MathF.Floor((center.X - ex - Origin.X) / CellSize));
-        int x1 = Math.Min(Width - 1, (int)MathF.Floor((center.X + ex - Origin.X) / CellSize));
-        int z0 = Math.Max(0, (int)MathF.Floor((center.Z - ez - Origin.Y) / CellSize));
-        int z1 = Math.Min(Depth - 1, (int)MathF.Floor((center.Z + ez - Origin.Y) / CellSize));
-        float bottom = center.Y - halfSize.Y - Settings.AgentHeight;
-        float top = center.Y + halfSize.Y;
-        for (int z = z0; z <= z1; z++)
-        {
-            for (int x = x0; x <= x1; x++)
-            {
-                int col = z * Width + x;
-                for (int s = columnStart[col]; s < columnStart[col + 1]; s++)
-                {
-                    if (heights[s] < bottom || heights[s] > top) continue;
-                    var local = Vector3.Transform(Position(s) - center, inverse);
-                    if (MathF.Abs(local.X) > halfSize.X + r || MathF.Abs(local.Z) > halfSize.Z + r) continue;
-                    cells[s].Carved++;
-                    into.Add(s);
-                }
-            }
-        }
-        if (into.Count > 0) Version++;
-    }
-
-    internal void Uncarve(List<int> spans)
-    {
-        if (spans.Count == 0) return;
-        foreach (int s in spans) cells[s].Carved--;
-        spans.Clear();
-        Version++;
     }
 
     /// <summary>A span's column coordinates and how many obstacles close it, kept together for the path search.</summary>
