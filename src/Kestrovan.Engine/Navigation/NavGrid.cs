@@ -71,8 +71,12 @@ public sealed partial class NavGrid
     /// <summary>The path finder of this grid (one, reused by every query).</summary>
     public PathFinder PathFinder => finder ??= new PathFinder(this);
 
-    /// <summary>The grid registered on the world, or null when none was baked.</summary>
-    public static NavGrid? Of(World world) => world.Services.Get<NavGrid>();
+    /// <summary>The scene whose colliders the grid was baked from.</summary>
+    public Scene? Scene { get; private init; }
+
+    /// <summary>The grid registered on the world for its current scene, or null when none was baked for it.</summary>
+    public static NavGrid? Of(World world) =>
+        world.Services.Get<NavGrid>() is { } grid && grid.Scene == world.ActiveScene ? grid : null;
 
     /// <summary>Bakes the world's static colliders and registers the grid on the world (replacing an older one).</summary>
     public static NavGrid Bake(World world, NavGridSettings? settings = null)
@@ -133,7 +137,10 @@ public sealed partial class NavGrid
             }
         }
         columnStart[width * depth] = heights.Count;
-        return new NavGrid(settings, new Vector2(min.X, min.Z), width, depth, columnStart, heights.ToArray());
+        return new NavGrid(settings, new Vector2(min.X, min.Z), width, depth, columnStart, heights.ToArray())
+        {
+            Scene = physics.World.ActiveScene,
+        };
     }
 
     // Spans.

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     private readonly HashSet<long> ignoredPairs = new();
     private readonly HashSet<long> joinedBodies = new();
     private readonly uint[] layerCollisions = new uint[32];
+    private readonly HashSet<string> reported = new();
     private bool stepped;
 
     private PhysicsWorld(World world)
@@ -113,13 +114,28 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dt);
     }
 
-    void IWorldSystem.FixedStep(float dt) => Step(dt);
+    void IWorldSystem.FixedStep(float dt)
+    {
+        try { Step(dt); }
+        catch (Exception e) { Report("step", e); }
+    }
 
     void IWorldSystem.AfterFixedSteps()
     {
-        if (stepped) WriteBack();
+        try
+        {
+            if (stepped) WriteBack();
+        }
+        catch (Exception e) { Report("pose write-back", e); }
         stepped = false;
         DeliverTriggers();
+    }
+
+    /// <summary>A failure inside the simulation is logged (once per kind) and the frame goes on.</summary>
+    private void Report(string what, Exception e)
+    {
+        if (reported.Add($"{what}:{e.GetType().Name}"))
+            Log.Error($"Physics {what} failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 
     /// <summary>One fixed step: follow transforms, simulate, find trigger entries.</summary>

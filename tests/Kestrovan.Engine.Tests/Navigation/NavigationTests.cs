@@ -191,6 +191,9 @@ public class NavigationTests
 
         Assert.NotNull(NavGrid.Of(host.World));
         Assert.True(host.World.Find("npc")!.GetComponent<GridCheck>()!.OnGridAtStart);
+
+        host.World.LoadSceneNow(new SceneEntry(1, "bare", _ => { }));
+        Assert.Null(NavGrid.Of(host.World));
     }
 
     private sealed class GridCheck : Component
