@@ -7,6 +7,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Scenes;
 
 namespace Kestrovan.Desktop;
@@ -44,6 +45,11 @@ public static class Program
             Console.Error.WriteLine($"No scene is named '{name}'. Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
             return 2;
         }
+        if (options.Mission is { } mission && !MissionScene.Choose(mission))
+        {
+            Console.Error.WriteLine($"There is no mission {mission}; the missions are 1 to {Missions.Rows.Count}.");
+            return 2;
+        }
         InputScriptPlayer? script = null;
         if (options.InputScript is { } scriptPath)
         {
@@ -57,12 +63,23 @@ public static class Program
         return options.Headless ? RunHeadless(options, catalog, script) : RunWindow(options, catalog, script);
     }
 
+    /// <summary>
+    /// The scene to start in: the named one; the mission scene for --mission; otherwise, until the
+    /// menu exists, mission 1.
+    /// </summary>
+    private static SceneEntry FirstScene(Options options, SceneCatalog catalog)
+    {
+        if (options.Scene is { } name) return catalog.Get(name);
+        if (options.Mission is null) MissionScene.Choose(1);
+        return catalog.Get(GameScenes.MissionIndex);
+    }
+
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
     private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
         using var host = new HeadlessHost(catalog, store: StoreSetup.Open(options)) { FailOnComponentError = false };
         DesktopHost.Install(host.World, host.Engine.Quit);
-        host.Engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
+        host.Engine.Start(FirstScene(options, catalog));
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : 600);
         var stats = options.Stats ? new FrameStats() : null;
         for (int i = 0; i < frames; i++)
@@ -114,7 +131,7 @@ public static class Program
             var engine = new EngineHost(world, platform);
             // The host's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, DesktopHost.Install(world, engine.Quit).BeforeDevices);
-            engine.Start(options.Scene is { } n ? catalog.Get(n) : null);
+            engine.Start(FirstScene(options, catalog));
             engine.Run();
             if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
             return platform.ExitCode;
