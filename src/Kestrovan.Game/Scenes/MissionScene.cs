@@ -51,7 +51,7 @@ public static class MissionScene
         var table = world.Create(MissionInfoName).Add(new AllMissionInfo());
         Missions.Fill(table);
         world.Create(KitLinks.NpcManagerName).Add(new NPCRegistry());
-        var player = PlayerPrefab.Build(world, Level1Street.PlayerStart, weapons: (w, root) => WeaponSetPrefab.Build(w, root));
+        var player = PlayerPrefab.Build(world, Level1Street.PlayerStart);
 
         var managerObject = world.Create(ManagerName);
         var manager = new GP_manager { hints = Hints.ForMission(PlayerPref.MissionNo) };

@@ -193,7 +193,7 @@ public static class Level1Street
     private static void BuildFlyingCamera(LevelBuilder level, SceneObject wave)
     {
         var rig = level.Group(FlyingCameraName, active: false);
-        Vector3[] move = [new(0, 18, 24), new(-5, 12, -20), new(5, 9, -62), new(-2, 14, -112), new(9, 20, -66), new(3, 8, -10), new(0, 2.2f, 10)];
+        Vector3[] move = [new(0, 30, 34), new(-5, 12, -20), new(5, 9, -62), new(-2, 14, -112), new(9, 20, -66), new(3, 8, -10), new(0, 2.2f, 10)];
         Vector3[] look = [new(0, 2, -20), new(0, 1, -50), new(0, 1, -90), new(0, 1, -124), new(0, 0, -60), new(0, 1, -25), new(0, 1.6f, -8)];
         var controller = new FlythroughCameraController
         {

@@ -42,9 +42,10 @@ public static class MissionHud
         main.Menu = menu;
         manager.GPZoom.MainMenu = menu;
 
-        main.crossHair1 = Ui.Box(world, "crossHair1", hud, Ui.Centre, Vector2.Zero, new Vector2(72));
+        // The crosshair belongs to play: it goes with "Menu_main" while the camera flies.
+        main.crossHair1 = Ui.Box(world, "crossHair1", menu, Ui.Centre, Vector2.Zero, new Vector2(72));
         main.crossHair1.Add(new Image { Shape = ImageShape.Icon, Icon = "crosshair", Colour = Colour.White, RaycastTarget = false });
-        main.crossCentre = Ui.Box(world, "crossCentre", hud, Ui.Centre, Vector2.Zero, new Vector2(8));
+        main.crossCentre = Ui.Box(world, "crossCentre", menu, Ui.Centre, Vector2.Zero, new Vector2(8));
         main.crossCentre.Add(new Image { Shape = ImageShape.Circle, Colour = UiColours.Accent, RaycastTarget = false });
 
         BuildScope(world, hud, manager.GPZoom);

@@ -43,7 +43,7 @@ public static class MissionIntroPanels
     private static SceneObject BuildBriefing(World world, SceneObject canvas, AllMissionInfo table, SceneObject skip)
     {
         var panel = Ui.Fill(world, BriefingName, canvas, active: false);
-        panel.Add(new Image { Colour = new Colour(0.02f, 0.03f, 0.06f, 0.82f) });
+        panel.Add(new Image { Colour = new Colour(0.02f, 0.03f, 0.06f, 0.95f) });
         var band = Ui.Panel(world, "Band", panel, Ui.Left, new Vector2(120, 0), new Vector2(1180, 520));
         var strip = Ui.Box(world, "Accent", band, Ui.Left, Vector2.Zero, new Vector2(12, 520));
         strip.Add(new Image { Colour = UiColours.Accent, RaycastTarget = false });

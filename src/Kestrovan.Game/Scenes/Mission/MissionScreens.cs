@@ -65,7 +65,8 @@ public static class MissionScreens
         var screen = card.Transform.Parent!.Object;
         pause.Pause = screen;
         pause.hint = HintLine(world, card, 150);
-        var bottomArea = Ui.Box(world, "Panel", card, Ui.Bottom, new Vector2(0, -40), new Vector2(1040, 330));
+        // "Panel" sits directly under the screen, over the lower part of the card.
+        var bottomArea = Ui.Box(world, "Panel", screen, Ui.Centre, new Vector2(0, 155), new Vector2(1040, 330));
         foreach (var (name, online) in new[] { ("BOTTOM", true), ("BOTTOM_withoutnet", false) })
         {
             var row = Ui.Fill(world, name, bottomArea, active: false);

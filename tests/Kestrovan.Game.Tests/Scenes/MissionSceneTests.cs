@@ -1,0 +1,157 @@
+using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
+using Kestrovan.Game.Mission;
+using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.State;
+
+namespace Kestrovan.Game.Tests.Scenes;
+
+public class MissionSceneTests
+{
+    [Fact]
+    public void Mission_one_runs_from_the_briefing_to_completion_then_replays_and_goes_on_to_mission_two()
+    {
+        using var run = new MissionRun(1);
+
+        // Loaded: the street is built, the player stands at its start, the briefing types.
+        Assert.Equal("Level1Street", run.Level.ObLevel!.Name);
+        Assert.Equal(run.Level.playerPosition!.Transform.Position.Z, run.Named("FPS Player").Transform.Position.Z, 3);
+        run.Host.Frames(1);
+        Assert.True(run.Shown(MissionIntroPanels.BriefingName));
+        Assert.Equal("0/10", run.Manager.GPMain.TxtKill.Value);
+        Assert.Equal(10, run.Store.GetInt("Total Enemy In Mission 1"));
+        Assert.Equal((0, 100, false), (PlayerPref.KillEnemy, PlayerPref.Health, PlayerPref.IsComeFromMenu));
+
+        // The briefing hands over to the flight; skipping it starts the play at once.
+        run.SkipFlight();
+        Assert.True(PlayerPref.isSkipCamera);
+        Assert.True(run.Wave.ActiveSelf);
+        Assert.True(run.Shown("Menu_main"));
+        Assert.True(run.Named(TouchControls.CanvasName).GetComponent<Canvas>()!.Enabled);
+        Assert.True(run.Shown("Fire"));
+        Assert.False(run.Shown(MissionIntroPanels.SkipName));
+
+        // Nine kills wake the final zombie; the tenth completes the mission 2 s later.
+        for (int i = 0; i < 9; i++) run.Kill();
+        Assert.True(run.Level.End_Zombie!.ActiveSelf);
+        Assert.False(run.Shown(MissionScreens.CompleteName));
+        run.Kill();
+        Assert.Equal("10/10", run.Manager.GPMain.TxtKill.Value);
+        run.Host.Seconds(1.9f);
+        Assert.False(run.Shown(MissionScreens.CompleteName));
+        run.Complete();
+        Assert.True(PlayerPref.IsGameOver);
+        Assert.Equal(0f, run.World.Clock.TimeScale);
+        Assert.False(run.Shown("Menu_main"));
+        Assert.Equal("+32", run.Manager.GPGameCompleted.TxtCash.Value);
+        Assert.Equal(32, run.Store.GetInt("TotalDoller"));
+        Assert.Equal(2, run.Store.GetInt("Total_unlock_levels"));
+        Assert.Equal(10, run.Store.GetInt("Total Enemies Kills In All Missions"));
+        Assert.Equal(10, run.Store.GetInt("Total Enemies Kill In Mission1"));
+        float played = run.Store.GetFloat("Total Time Played");
+        Assert.InRange(played, 2f, 30f);
+        run.Host.Frames(2);
+        Assert.True(run.Shown(MissionScreens.NextMissionName));
+
+        // Replay: the same mission, no briefing, the level built at start and flown over at once.
+        var first = run.ManagerObject;
+        run.Press("ReplayButton");
+        run.Reloaded(first);
+        Assert.Equal((1, 1, 10), (PlayerPref.MissionNo, PlayerPref.LevelNo, PlayerPref.TotalEnemy));
+        Assert.Equal(1f, run.World.Clock.TimeScale);
+        run.Host.Frames(1);
+        Assert.False(run.Shown(MissionIntroPanels.BriefingName));
+        Assert.True(run.Level.FlyCamera!.ActiveSelf);
+        Assert.Equal((0, 32), (PlayerPref.KillEnemy, PlayerPref.TotalDoller));
+        Assert.Equal("32", run.Manager.GPMain.TxtCash.Value);
+        run.SkipFlight();
+        run.Complete();
+        Assert.Equal(64, run.Store.GetInt("TotalDoller"));
+        Assert.Equal(20, run.Store.GetInt("Total Enemies Kills In All Missions"));
+        Assert.True(run.Store.GetFloat("Total Time Played") > played);
+
+        // Next mission: mission 2 from its own table row, entered fresh with its briefing.
+        var second = run.ManagerObject;
+        run.Host.Frames(2);
+        run.Press(MissionScreens.NextMissionName);
+        run.Reloaded(second);
+        var row = Missions.Rows[1];
+        Assert.Equal((2, 2, row.TotalKill, row.Task), (PlayerPref.MissionNo, PlayerPref.LevelNo, PlayerPref.TotalEnemy, PlayerPref.MissionTask));
+        Assert.Equal(2, run.Store.GetInt("Total_unlock_levels"));
+        Assert.Equal("Level2Yard", run.Level.ObLevel!.Name);
+        run.Host.Frames(1);
+        Assert.Equal(1f, run.World.Clock.TimeScale);
+        Assert.True(run.Shown(MissionIntroPanels.BriefingName));
+        Assert.False(PlayerPref.IsReplayGame);
+        Assert.Equal($"0/{row.TotalKill}", run.Manager.GPMain.TxtKill.Value);
+        Assert.Equal(row.TotalKill, run.Store.GetInt("Total Enemy In Mission 2"));
+        Assert.Equal(64, PlayerPref.TotalDoller);
+    }
+
+    [Fact]
+    public void After_the_last_mission_the_completion_screen_offers_no_next_mission()
+    {
+        using var run = new MissionRun(5);
+        run.SkipFlight();
+        run.Complete();
+        run.Host.Frames(2);
+        Assert.False(run.Shown(MissionScreens.NextMissionName));
+        Assert.True(run.Shown("ReplayButton"));
+        Assert.Equal(5, run.Store.GetInt("Total_unlock_levels"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_level_builds_with_its_four_children_and_places_the_player(int level)
+    {
+        using var run = new MissionRun(level);
+        var info = run.Level;
+        Assert.NotNull(info.FlyCamera);
+        Assert.NotNull(info.Otherobject!.GetComponent<Skip>());
+        Assert.False(info.End_Zombie!.ActiveSelf);
+        Assert.NotNull(info.playerPosition!.GetComponent<PlayerAngle>());
+        Assert.NotNull(info.FlyCamera!.Transform.Find("Camera")!.Object.GetComponent<FlythroughCameraController>());
+        run.Host.Seconds(1f);
+        Assert.Empty(run.Host.Failures);
+    }
+
+    [Fact]
+    public void Pause_stops_the_clock_and_resume_closes_the_pause_card()
+    {
+        using var run = new MissionRun(1);
+        run.SkipFlight();
+        run.Press("PauseButton");
+        run.Host.Frames(1);
+        Assert.True(PlayerPref.IsGamePause);
+        Assert.Equal(0f, run.World.Clock.TimeScale);
+        Assert.True(run.Shown(MissionScreens.PauseName));
+        // Exactly one of the two button rows shows, by the connection.
+        Assert.NotEqual(run.Shown("BOTTOM"), run.Shown("BOTTOM_withoutnet"));
+        string clock = run.Manager.GPMain.TxtTime.Value;
+        run.Host.Seconds(2f);
+        Assert.Equal(clock, run.Manager.GPMain.TxtTime.Value);
+
+        run.Press("ResumeButton");
+        run.Host.Frames(1);
+        Assert.False(PlayerPref.IsGamePause);
+        Assert.Equal(1f, run.World.Clock.TimeScale);
+        Assert.False(run.Shown(MissionScreens.PauseName));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(6, false)]
+    [InlineData(3, true)]
+    public void Choosing_a_mission_takes_its_row_or_changes_nothing(int mission, bool chosen)
+    {
+        PlayerPref.ResetToInitial();
+        Assert.Equal(chosen, MissionScene.Choose(mission));
+        Assert.Equal(chosen ? mission : 0, PlayerPref.LevelNo);
+        Assert.Equal(chosen ? Missions.Rows[mission - 1].TotalKill : 10, PlayerPref.TotalEnemy);
+    }
+}
