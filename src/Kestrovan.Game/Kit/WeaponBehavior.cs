@@ -42,6 +42,7 @@ public class WeaponBehavior : Component
     public bool reloading;
     public float readyTime;
     public Transform? aimTransform;
+    public PlayerWeapons? PlayerWeaponsComponent;
     public AudioClip? fireSnd;
 
     // The kick of the last shot, easing back to rest.
@@ -79,6 +80,7 @@ public class WeaponBehavior : Component
     {
         Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
         aimTransform ??= KitLinks.MainCamera(World) ?? Transform;
+        PlayerWeaponsComponent ??= GetComponentInParent<PlayerWeapons>();
         restPosition = Transform.LocalPosition;
         if (fireSnd is null && Synth.TryGet(Synth.ShotName(gunName), out var clip)) fireSnd = clip;
         ApplyUpgrade(World.Services.Get<SavedStore>());
@@ -134,7 +136,7 @@ public class WeaponBehavior : Component
     private void ReadInput()
     {
         if (IsGarnade) return;
-        var input = GetComponentInParent<PlayerWeapons>()?.InputComponent;
+        var input = PlayerWeaponsComponent?.InputComponent;
         if (input is null) return;
         if (input.reloadPress) StartReload();
         if (input.firePress || (automatic && input.fireHold)) Fire();

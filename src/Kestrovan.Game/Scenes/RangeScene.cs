@@ -145,11 +145,10 @@ public static class RangeScene
         return kit.Add(new HealthPickup { healthToAdd = 40f });
     }
 
-    /// <summary>The player at the range's start, facing the targets, with the full weapon set and the weapon effects.</summary>
+    /// <summary>The player at the range's start, facing the targets, with the full weapon set.</summary>
     public static SceneObject BuildPlayer(World world)
     {
         var player = PlayerPrefab.Build(world, PlayerStart, 0f, (w, root) => WeaponSetPrefab.Build(w, root), startLook: true);
-        player.WeaponEffectsComponent = player.Object.Add(new WeaponEffects());
         if (world.Find(KitLinks.MainCameraName)?.GetComponent<Camera>() is { } view) view.ClearColour = Sky;
         // No mission HUD here: the scope opens at its widest zoom, and grenades are on the house.
         PlayerPref.Fov = 25;
