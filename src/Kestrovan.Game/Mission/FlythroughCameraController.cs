@@ -75,7 +75,7 @@ public sealed class FlythroughCameraController : Component
         Tween.Stop(Object);
         ScreenLayer.Show(World.Find(BackgroundName));
         if (playerCamera is not null) playerCamera.Far = cameraFarplan;
-        WaveManger?.SetActive(true);
+        if (WaveManger is { IsDestroyed: false }) WaveManger.SetActive(true);
         World.Destroy(FlayingCamera);
         World.Find("GP_Manager")?.GetComponent<LevelZombieInfo>()?.SetEnvironment();
         ScreenLayer.Show(World.Find(TouchControlsName));
