@@ -82,7 +82,7 @@ public class WeaponBehavior : Component
         aimTransform ??= KitLinks.MainCamera(World) ?? Transform;
         PlayerWeaponsComponent ??= GetComponentInParent<PlayerWeapons>();
         restPosition = Transform.LocalPosition;
-        if (fireSnd is null && Synth.TryGet(Synth.ShotName(gunName), out var clip)) fireSnd = clip;
+        if (fireSnd is null && Synth.TryGet(melee ? "swipe" : Synth.ShotName(gunName), out var clip)) fireSnd = clip;
         ApplyUpgrade(World.Services.Get<SavedStore>());
     }
 

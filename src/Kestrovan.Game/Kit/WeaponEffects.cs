@@ -9,13 +9,35 @@ namespace Kestrovan.Game.Kit;
 public class WeaponEffects : Component
 {
     public float tracerTime = 0.05f;
+    public int maxDecals = 40;
+    public float decalTime = 12f;
 
+    private readonly Queue<SceneObject> decals = new();
+    private static readonly Material DecalMaterial = new("Bullet Hole", Colour.FromHex("#141414"));
     private static readonly Material TracerMaterial = new("Tracer", Colour.FromHex("#FFE6A0")) { Lit = false, Emission = Colour.FromHex("#FFC060") };
 
     public void MuzzleFlash(Vector3 position, Vector3 forward) => Burst(ParticleSettings.MuzzleFlash, position, forward, 0.2f);
 
-    public void Impact(Vector3 point, Vector3 normal, bool flesh) =>
+    public void Impact(Vector3 point, Vector3 normal, bool flesh)
+    {
         Burst(flesh ? ParticleSettings.Blood : ParticleSettings.Sparks, point + normal * 0.02f, normal, 1.5f);
+        if (!flesh) Decal(point, normal);
+    }
+
+    // A bullet hole flat on the surface; the oldest goes when there are too many.
+    private void Decal(Vector3 point, Vector3 normal)
+    {
+        if (normal.LengthSquared() < 1e-6f || maxDecals <= 0) return;
+        while (decals.Count >= maxDecals) World.Destroy(decals.Dequeue());
+        var hole = World.Create("Bullet Hole");
+        hole.Transform.Position = point + normal * 0.004f;
+        var up = MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY;
+        hole.Transform.Rotation = Angles.LookRotation(Vector3.Normalize(normal), up);
+        hole.Transform.LocalScale = new Vector3(0.07f, 0.07f, 0.004f);
+        hole.Add(new MeshRenderer(Mesh.Cube, DecalMaterial));
+        World.Destroy(hole, decalTime);
+        decals.Enqueue(hole);
+    }
 
     /// <summary>A thin streak of light from the muzzle to where the shot ended, for a moment.</summary>
     public void Tracer(Vector3 from, Vector3 to)

@@ -66,3 +66,33 @@ public class PickupTests
         public static implicit operator System.Numerics.Vector3(UnitZ u) => new(0, 0, u.Z);
     }
 }
+
+public class PickupRangeTests
+{
+    [Fact]
+    public void WalkingIntoTheRangesKitsPicksThemUp()
+    {
+        PlayerPref.ResetToInitial();
+        using var host = Kestrovan.Engine.Hosting.HeadlessHost.ForTest(GameScenes.Catalog());
+        host.Load(RangeScene.Name);
+        host.Frames(2);
+        var world = host.World;
+        var player = world.FindComponent<FPSPlayer>()!;
+        var mover = player.GetComponent<Kestrovan.Engine.Physics.CharacterMover>()!;
+        var weapon = world.FindComponent<PlayerWeapons>()!.CurrentWeaponBehaviorComponent!;
+        player.hitPoints = 50f;
+        weapon.ammo = 0;
+
+        foreach (var kit in new[] { "Health Kit", "Ammo Box" })
+        {
+            var at = world.Find(kit)!.Transform.Position;
+            mover.Teleport(new System.Numerics.Vector3(at.X, player.Transform.Position.Y, at.Z + 2f));
+            host.Frames(5);
+            mover.Move(new System.Numerics.Vector3(0, 0, -2f));
+            host.Frames(5);
+        }
+
+        Assert.Equal(90f, player.hitPoints);
+        Assert.Equal(60, weapon.ammo);
+    }
+}

@@ -68,6 +68,7 @@ public class WeaponDispatchTests
             case "wall":
                 Assert.Equal(100f, Hp(world));
                 Assert.False(marked);
+                Assert.NotNull(world.Find("Bullet Hole"));
                 break;
         }
         if (kind != "body part without AI") Assert.False(missingAiLine);
