@@ -98,6 +98,22 @@ public class DamageNpcTests
         Assert.Same(expected == "npc" ? them : null, me.TargetAIComponent);
     }
 
+    [Fact]
+    public void PatrolRouteIsTheGroupsChildrenInOrder()
+    {
+        WaypointGroup? group = null;
+        using var host = WeaponFixture.Start(w =>
+        {
+            var route = w.Create("Route");
+            group = route.Add(new WaypointGroup());
+            group.wayPoints.Add(route.Transform);
+            foreach (var name in new[] { "B", "A", "C" }) w.Create(name, route);
+        });
+
+        Assert.Equal(["B", "A", "C"], group!.wayPoints.Select(t => t.Object.Name));
+        Assert.Same(group.Transform, group.myTransform);
+    }
+
     private static AI Npc(World world, NPCRegistry registry, int faction, Vector3 at)
     {
         var obj = world.Create($"NPC {registry.Npcs.Count}");
