@@ -76,7 +76,7 @@ public sealed class NavigationBench : IBench
 
         var ragdolls = new List<Ragdoll>();
         for (int i = 0; i < 40; i++)
-            ragdolls.Add(HumanoidRagdoll.BuildFigure(host.World, RandomPoint(grid, random, 60f) + new Vector3(0f, 1.95f, 0f), $"figure{i}").GetComponent<Ragdoll>()!);
+            ragdolls.Add(HumanoidRagdoll.BuildFigure(host.World, RandomPoint(grid, random, 60f) + new Vector3(0f, 1f, 0f), $"figure{i}").GetComponent<Ragdoll>()!);
         host.Frames(1);
         foreach (var r in ragdolls)
         {

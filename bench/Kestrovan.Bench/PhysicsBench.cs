@@ -111,7 +111,7 @@ public sealed class PhysicsBench : IBench
         for (int i = 0; i < 40; i++)
         {
             // Two rows dropped from 5 m onto whatever is below: floor or boxes.
-            var position = new Vector3(-39f + 2f * i, 5.95f, (i % 2) * 3f - 1.5f);
+            var position = new Vector3(-39f + 2f * i, 5f, (i % 2) * 3f - 1.5f);
             figures.Add(HumanoidRagdoll.BuildFigure(world, position, $"figure{i}").GetComponent<Ragdoll>()!);
         }
         host.Frames(2);
@@ -123,7 +123,7 @@ public sealed class PhysicsBench : IBench
         }
         var frames = new List<double>();
         int restingAt = -1;
-        for (int f = 0; f < 300; f++)
+        for (int f = 0; f < 600; f++)
         {
             long start = Stopwatch.GetTimestamp();
             host.Frames(1);
@@ -132,7 +132,8 @@ public sealed class PhysicsBench : IBench
         }
         yield return new BenchRow(Name, $"40 ragdolls falling, {threads} (median)", Stats.Median(frames.Take(180).ToList()), "ms/frame");
         yield return new BenchRow(Name, $"40 ragdolls falling, {threads} (p99)", Stats.Percentile(frames.Take(180).ToList(), 0.99), "ms/frame");
-        yield return new BenchRow(Name, $"40 ragdolls at rest, {threads}", Stats.Median(frames.Skip(240).ToList()), "ms/frame");
+        yield return new BenchRow(Name, $"40 ragdolls at rest, {threads}", Stats.Median(frames.Skip(480).ToList()), "ms/frame");
         yield return new BenchRow(Name, $"all 40 at rest after, {threads}", restingAt < 0 ? double.NaN : (restingAt + 1) / 60.0, "s");
+        yield return new BenchRow(Name, $"ragdolls at rest after 10 s, {threads}", figures.Count(r => r.IsResting), "of 40");
     }
 }

@@ -10,7 +10,7 @@ public class RagdollTests
     {
         var s = new PhysicsScene();
         s.Floor();
-        var ragdoll = HumanoidRagdoll.BuildFigure(s.World, new Vector3(0f, 1.95f, 0f)).GetComponent<Ragdoll>()!;
+        var ragdoll = HumanoidRagdoll.BuildFigure(s.World, new Vector3(0f, 1f, 0f)).GetComponent<Ragdoll>()!;
         Assert.Equal(11, ragdoll.Bodies.Count);
         s.Host.Frames(2);
         // Shot in the chest as it dies.
@@ -31,15 +31,15 @@ public class RagdollTests
     public void Inactive_limbs_follow_their_bones_as_hit_zones()
     {
         var s = new PhysicsScene();
-        var figure = HumanoidRagdoll.BuildFigure(s.World, new Vector3(0f, 0.95f, 0f));
+        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero);
         s.Host.Frames(2);
 
-        figure.Transform.Position = new Vector3(4f, 0.95f, 0f);
+        figure.Transform.Position = new Vector3(4f, 0f, 0f);
         s.Host.Frames(2);
 
         Assert.True(s.Physics.Raycast(new Vector3(4f, 1.8f, -5f), Vector3.UnitZ, out var hit, 10f));
-        Assert.Equal("head", hit.Object.Name);
-        Assert.Equal(new Vector3(4f, 0.95f, 0f), figure.Transform.Position);
+        Assert.Equal("Head", hit.Object.Name);
+        Assert.Equal(new Vector3(4f, 0f, 0f), figure.Transform.Position);
     }
 
     [Fact]
