@@ -5,7 +5,7 @@ namespace Kestrovan.Game.Content;
 /// reserve, seconds between shots, automatic or single, spread in degrees, pellets per shot,
 /// reload time, the field of view while aiming, the kick per shot and whether shots are silent.
 /// </summary>
-public sealed record GunSpec(
+public sealed record GunStats(
     string Name, int Damage, int Force, float Range, int Magazine, int MaxAmmo, int StartAmmo,
     float FireRate, bool Automatic, float Spread, int Pellets, float ReloadTime, float ZoomFov,
     float Recoil, bool SilentShots = false, bool Melee = false);
@@ -16,7 +16,7 @@ public static class Guns
     /// <summary>Gun index n sits in weapon slot n + 2; slots 0 and 1 are the kit's own.</summary>
     public const int FirstGunSlot = 2;
 
-    public static readonly IReadOnlyList<GunSpec> All =
+    public static readonly IReadOnlyList<GunStats> All =
     [
         new("M1911", Damage: 25, Force: 6, Range: 60, Magazine: 7, MaxAmmo: 70, StartAmmo: 42,
             FireRate: 0.22f, Automatic: false, Spread: 1.2f, Pellets: 1, ReloadTime: 1.4f, ZoomFov: 55, Recoil: 2.5f),
@@ -35,15 +35,15 @@ public static class Guns
     ];
 
     /// <summary>Slot 0: no weapon in hand.</summary>
-    public static readonly GunSpec Hands = new("Hands", Damage: 0, Force: 0, Range: 0, Magazine: 0, MaxAmmo: 0, StartAmmo: 0,
+    public static readonly GunStats Hands = new("Hands", Damage: 0, Force: 0, Range: 0, Magazine: 0, MaxAmmo: 0, StartAmmo: 0,
         FireRate: 1f, Automatic: false, Spread: 0, Pellets: 0, ReloadTime: 0, ZoomFov: 70, Recoil: 0, SilentShots: true);
 
     /// <summary>Slot 1: the knife, a silent melee swing.</summary>
-    public static readonly GunSpec Knife = new("Knife", Damage: 50, Force: 3, Range: 2.2f, Magazine: 0, MaxAmmo: 0, StartAmmo: 0,
+    public static readonly GunStats Knife = new("Knife", Damage: 50, Force: 3, Range: 2.2f, Magazine: 0, MaxAmmo: 0, StartAmmo: 0,
         FireRate: 0.55f, Automatic: false, Spread: 0, Pellets: 1, ReloadTime: 0, ZoomFov: 70, Recoil: 4f, SilentShots: true, Melee: true);
 
     /// <summary>The grenade: damage at the blast's centre, push force, blast radius; one per throw.</summary>
-    public static readonly GunSpec Grenade = new("Grenade", Damage: 150, Force: 12, Range: 7, Magazine: 1, MaxAmmo: 99, StartAmmo: 0,
+    public static readonly GunStats Grenade = new("Grenade", Damage: 150, Force: 12, Range: 7, Magazine: 1, MaxAmmo: 99, StartAmmo: 0,
         FireRate: 1f, Automatic: false, Spread: 0, Pellets: 0, ReloadTime: 0, ZoomFov: 70, Recoil: 0);
 
     /// <summary>Seconds from the throw to the blast.</summary>
@@ -52,7 +52,7 @@ public static class Guns
     /// <summary>Speed of a thrown grenade, metres a second.</summary>
     public const float GrenadeThrowSpeed = 14f;
 
-    public static GunSpec ByName(string name) =>
+    public static GunStats ByName(string name) =>
         All.FirstOrDefault(g => g.Name == name) ?? throw new ArgumentException($"There is no gun named '{name}'.", nameof(name));
 
     public static int IndexOf(string name)

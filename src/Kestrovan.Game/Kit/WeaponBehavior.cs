@@ -53,27 +53,27 @@ public class WeaponBehavior : Component
     private static readonly int ShotMask = Layers.AllBut(KitLinks.PlayerLayer);
 
     /// <summary>The parts of a weapon that come from its row of the gun table.</summary>
-    public void Configure(GunSpec spec, int slot)
+    public void Configure(GunStats gun, int slot)
     {
-        gunName = spec.Name;
+        gunName = gun.Name;
         weaponNumber = slot;
-        damage = spec.Damage;
-        force = spec.Force;
-        range = spec.Range;
-        bulletsPerClip = spec.Magazine;
-        bulletsLeft = spec.Magazine;
-        maxAmmo = spec.MaxAmmo;
-        ammo = spec.StartAmmo;
-        fireRate = spec.FireRate;
-        automatic = spec.Automatic;
-        spread = spec.Spread;
-        projectileCount = spec.Pellets;
-        reloadTime = spec.ReloadTime;
-        zoomFOV = spec.ZoomFov;
-        recoil = spec.Recoil;
-        silentShots = spec.SilentShots;
-        melee = spec.Melee;
-        meleeSwingDelay = spec.Melee ? 0.1f : 0f;
+        damage = gun.Damage;
+        force = gun.Force;
+        range = gun.Range;
+        bulletsPerClip = gun.Magazine;
+        bulletsLeft = gun.Magazine;
+        maxAmmo = gun.MaxAmmo;
+        ammo = gun.StartAmmo;
+        fireRate = gun.FireRate;
+        automatic = gun.Automatic;
+        spread = gun.Spread;
+        projectileCount = gun.Pellets;
+        reloadTime = gun.ReloadTime;
+        zoomFOV = gun.ZoomFov;
+        recoil = gun.Recoil;
+        silentShots = gun.SilentShots;
+        melee = gun.Melee;
+        meleeSwingDelay = gun.Melee ? 0.1f : 0f;
     }
 
     protected override void OnStart()

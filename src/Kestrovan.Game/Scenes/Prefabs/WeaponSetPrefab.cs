@@ -21,17 +21,17 @@ public static class WeaponSetPrefab
         var root = world.Create(RootName, view);
         root.Transform.LocalPosition = HoldOffset;
         var set = root.Add(new PlayerWeapons());
-        var specs = new List<GunSpec> { Guns.Hands, Guns.Knife };
-        specs.AddRange(Guns.All);
-        specs.Add(Guns.Grenade);
-        for (int slot = 0; slot < specs.Count; slot++)
+        var loadout = new List<GunStats> { Guns.Hands, Guns.Knife };
+        loadout.AddRange(Guns.All);
+        loadout.Add(Guns.Grenade);
+        for (int slot = 0; slot < loadout.Count; slot++)
         {
-            var spec = specs[slot];
-            var obj = world.Create(spec.Name, root);
-            var weapon = new WeaponBehavior { IsGarnade = spec == Guns.Grenade, haveWeapon = slot < Guns.FirstGunSlot };
-            weapon.Configure(spec, slot);
+            var gun = loadout[slot];
+            var obj = world.Create(gun.Name, root);
+            var weapon = new WeaponBehavior { IsGarnade = gun == Guns.Grenade, haveWeapon = slot < Guns.FirstGunSlot };
+            weapon.Configure(gun, slot);
             obj.Add(weapon);
-            Art.Guns.Build(world, obj, spec.Name);
+            Art.Guns.Build(world, obj, gun.Name);
             obj.SetActive(false);
             set.weaponOrder.Add(obj);
             if (weapon.IsGarnade) set.grenadeOrder.Add(obj);
