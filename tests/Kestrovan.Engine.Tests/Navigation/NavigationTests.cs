@@ -145,7 +145,8 @@ public class NavigationTests
         var s = Level();
         NavGrid.Bake(s.World);
         var lines = new List<LogEntry>();
-        using var listen = Log.Listen(lines.Add);
+        // Only this test's lines: other tests log from other threads meanwhile.
+        using var listen = Log.Listen(e => { if (e.Text.Contains("'lost'")) lines.Add(e); });
         var agent = Agent(s, "lost", new Vector3(100f, 0f, 100f));
 
         s.Host.Frames(5);

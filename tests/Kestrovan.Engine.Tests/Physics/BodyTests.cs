@@ -148,7 +148,8 @@ public class BodyTests
         var s = new PhysicsScene();
         var mesh = s.World.Create("ground").Add(new MeshCollider());
         var lines = new List<string>();
-        using var listen = Log.Listen(e => lines.Add(e.Text));
+        // Only this test's lines: other tests log from other threads meanwhile.
+        using var listen = Log.Listen(e => { if (e.Text.Contains("'ground'")) lines.Add(e.Text); });
 
         mesh.SetTriangles([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 1, 5]);
 

@@ -47,7 +47,8 @@ public class RagdollTests
     {
         var s = new PhysicsScene();
         var lines = new List<string>();
-        using var listen = Log.Listen(e => lines.Add(e.Text));
+        // Only this test's lines: other tests log from other threads meanwhile.
+        using var listen = Log.Listen(e => { if (e.Text.Contains("'stub'")) lines.Add(e.Text); });
         var root = s.World.Create("stub");
         var ragdoll = root.Add(new Ragdoll { Limbs = [new RagdollLimb("pelvis", null, Vector3.One, 5f)] });
 
