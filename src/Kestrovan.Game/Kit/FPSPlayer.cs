@@ -27,8 +27,6 @@ public class FPSPlayer : Component
     /// <summary>Takes the player object out of its template's root when it starts, so it moves on its own.</summary>
     public bool removePrefabRoot = true;
     public bool bulletTimeActive;
-    /// <summary>Zoom slider steps per wheel notch while scoped.</summary>
-    public float scopeWheelStep = 2f;
 
     public WeaponEffects? WeaponEffectsComponent;
     public InputControl? InputComponent;
@@ -70,15 +68,6 @@ public class FPSPlayer : Component
     {
         ShowCrosshair();
         UpdateZoom();
-        WheelZoom();
-    }
-
-    // Through the scope the wheel moves the zoom slider: away from the player zooms in.
-    private void WheelZoom()
-    {
-        float wheel = InputComponent?.wheel ?? 0f;
-        if (!PlayerPref.IsZoom || wheel == 0f || Ob_GPmanaer?.GPZoom.ZoomSlider is not { } slider) return;
-        slider.Value = Math.Clamp(slider.Value - MathF.Sign(wheel) * scopeWheelStep, slider.Min, slider.Max);
     }
 
     private void ShowCrosshair()
