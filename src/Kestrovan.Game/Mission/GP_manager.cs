@@ -274,10 +274,11 @@ public sealed partial class GP_manager : Component
 
     /// <summary>
     /// The cursor is captured for mouse look only while the mission is played: time runs, no
-    /// screen is open and the fly-through has handed over to the touch controls.
+    /// screen or host page is open and the fly-through has handed over to the touch controls.
     /// </summary>
     private bool InPlay() =>
-        Clock.TimeScale > 0f && !PlayerPref.IsGameOver && !PlayerPref.IsGamePause && World.Find("CF2-Canvas") is not null;
+        Clock.TimeScale > 0f && !PlayerPref.IsGameOver && !PlayerPref.IsGamePause
+        && World.Find("CF2-Canvas") is not null && World.Services.Get<HostOverlays>() is not { AnyModal: true };
 
     private bool BackKeyReleased() =>
         AppInfo.Of(World).BackPressed || InputSystem.Of(World).GetButtonUp(InputNames.Back);
@@ -294,6 +295,13 @@ public sealed partial class GP_manager : Component
             Clock.TimeScale = 0f;
             return;
         }
+        OpenPauseScreen();
+    }
+
+    /// <summary>The pause screen of the desktop back key; never over a result screen.</summary>
+    private void OpenPauseScreen()
+    {
+        if (resultShown) return;
         GPGamePause.Pause.SetActive(true);
         Pause();
     }

@@ -172,6 +172,18 @@ public class ManagerCoreTests
     }
 
     [Fact]
+    public void Desktop_back_key_never_opens_the_pause_screen_over_a_result_screen()
+    {
+        using var stage = new ManagerStage().Start();
+        stage.Manager.GameOver();
+        PlayerPref.IsGameOver = false;   // a zoom-slider change clears it
+        AppInfo.Of(stage.World).BackPressed = true;
+        stage.Host.Frames(1);
+        Assert.False(PlayerPref.IsGamePause);
+        Assert.False(stage.Manager.GPGamePause.Pause.ActiveSelf);
+    }
+
+    [Fact]
     public void Cursor_is_captured_only_while_the_mission_is_played()
     {
         using var stage = new ManagerStage().Start();
@@ -189,6 +201,13 @@ public class ManagerCoreTests
         stage.Host.Frames(1);
         Assert.False(input.WantsMouseCapture);
         stage.Manager.Resume();
+        stage.Host.Frames(1);
+        Assert.True(input.WantsMouseCapture);
+
+        var page = stage.World.Services.Require<HostOverlays>().Show(OverlayKind.ServicePage, "客服", "");
+        stage.Host.Frames(1);
+        Assert.False(input.WantsMouseCapture);
+        page.Close();
         stage.Host.Frames(1);
         Assert.True(input.WantsMouseCapture);
 
