@@ -150,9 +150,7 @@ public class FPSRigidBodyWalker : Component
         float speed = prone ? proneSpeed : crouched ? crouchSpeed : sprintActive ? sprintSpeed : walkSpeed;
         if (wish.Y < 0f) speed *= backwardSpeedPercentage;
 
-        float yaw = (viewYaw ?? Transform).EulerAngles.Y * Angles.Deg2Rad;
-        var forward = new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw));
-        var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
+        var (forward, right) = ViewAxes();
         var wanted = (forward * wish.Y + right * wish.X) * speed;
         float control = grounded ? groundControl : airControl;
         horizontal += (wanted - horizontal) * (1f - MathF.Exp(-control * dt));
@@ -176,6 +174,13 @@ public class FPSRigidBodyWalker : Component
         moving = grounded && new Vector2(velocity.X, velocity.Z).Length() > 0.5f;
     }
 
+    /// <summary>Level forward and right of the view's yaw.</summary>
+    private (Vector3 Forward, Vector3 Right) ViewAxes()
+    {
+        float yaw = (viewYaw ?? Transform).EulerAngles.Y * Angles.Deg2Rad;
+        return (new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw)), new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw)));
+    }
+
     private void OnLanded(float height)
     {
         lastFallDistance = height;
@@ -193,8 +198,7 @@ public class FPSRigidBodyWalker : Component
         leanAmt += Math.Clamp(wanted - leanAmt, -leanSpeed * dt, leanSpeed * dt);
 
         var head = Transform.Position + Vector3.UnitY * eyeOffset;
-        float yaw = (viewYaw ?? Transform).EulerAngles.Y * Angles.Deg2Rad;
-        var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
+        var (_, right) = ViewAxes();
         float reach = leanAmt * leanDistance;
         // The head stops short of a wall at the side.
         if (MathF.Abs(reach) > 1e-3f)

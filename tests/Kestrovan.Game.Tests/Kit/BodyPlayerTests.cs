@@ -94,3 +94,62 @@ public class BodyPlayerTests
         Assert.Equal(cash, PlayerPref.TotalDoller);
     }
 }
+
+public class BodyScopeTests
+{
+    private static (ManagerStage Stage, DeviceState Devices) Aiming(string weapon)
+    {
+        var stage = new ManagerStage().Start();
+        var input = stage.Player.Object.Add(new InputControl());
+        stage.Player.InputComponent = input;
+        PlayerPref.CurrentWeaponName = weapon;
+        PlayerPref.CurrentGun = stage.World.Find("Sniper");
+        stage.Host.Frames(2);
+        return (stage, InputSystem.Of(stage.World).Devices);
+    }
+
+    [Theory]
+    [InlineData("Sniper", true)]
+    [InlineData("M4", false)]
+    [InlineData("sniper", false)]
+    public void Only_the_sniper_opens_the_scope_while_aiming(string weapon, bool scoped)
+    {
+        var (stage, devices) = Aiming(weapon);
+        using var _ = stage;
+        devices.SetMouse(MouseButton.Right, true);
+        stage.Host.Frames(2);
+        Assert.True(stage.Player.zoomed);
+        Assert.Equal(scoped, PlayerPref.IsZoom);
+        if (scoped) Assert.Equal(25, PlayerPref.Fov);
+
+        devices.SetMouse(MouseButton.Right, false);
+        stage.Host.Frames(2);
+        Assert.False(stage.Player.zoomed || PlayerPref.IsZoom);
+    }
+
+    [Fact]
+    public void A_reload_closes_the_scope_until_aim_is_pressed_again_and_a_weapon_switch_closes_it_too()
+    {
+        var (stage, devices) = Aiming("Sniper");
+        using var _ = stage;
+        devices.SetMouse(MouseButton.Right, true);
+        stage.Host.Frames(2);
+        Assert.True(PlayerPref.IsZoom);
+
+        stage.Player.CancelZoom();
+        stage.Host.Frames(5);
+        Assert.False(stage.Player.zoomed || PlayerPref.IsZoom);
+
+        devices.SetMouse(MouseButton.Right, false);
+        stage.Host.Frames(1);
+        devices.SetMouse(MouseButton.Right, true);
+        stage.Host.Frames(2);
+        Assert.True(PlayerPref.IsZoom);
+
+        // The sniper leaves the hand while scoped: the scope must not stay open over another gun.
+        PlayerPref.CurrentWeaponName = "AK47";
+        stage.Host.Frames(2);
+        Assert.False(PlayerPref.IsZoom);
+        Assert.True(stage.Player.zoomed);
+    }
+}
