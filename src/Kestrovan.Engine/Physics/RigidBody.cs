@@ -9,7 +9,9 @@ namespace Kestrovan.Engine.Physics;
 /// Makes its object's colliders (and those of children without a body of their own) move as
 /// one simulated body. A dynamic body writes its pose back to the transform after the fixed
 /// steps; a kinematic one follows its transform each step and pushes what it meets. Moving
-/// the transform of a dynamic body teleports it.
+/// the transform of a dynamic body teleports it. Colliders on children keep the offset they had
+/// when they joined the body; a part that moves on its own (an animated limb) needs its own
+/// kinematic body, or no body at all.
 /// </summary>
 public sealed class RigidBody : Component
 {
