@@ -114,6 +114,25 @@ public class CameraControlTests
         Assert.Equal(0f, cam.landValue);
     }
 
+    [Fact]
+    public void Follows_the_body_at_once_for_0_75_s_then_with_a_short_smoothing()
+    {
+        using var range = new BodyRange();
+        var cam = range.Camera;
+        float Lag() => MathF.Abs(cam.Transform.Position.X - range.Player.Transform.Position.X);
+
+        range.Player.Transform.Position += new Vector3(3f, 0f, 0f);
+        range.Host.Frames(1);
+        Assert.Equal(0f, Lag(), 3);
+
+        range.Host.Seconds(1f);
+        range.Player.Transform.Position += new Vector3(3f, 0f, 0f);
+        range.Host.Frames(1);
+        Assert.True(Lag() > 1f, $"lagged only {Lag()} m behind a 3 m jump");
+        range.Host.Seconds(0.4f);
+        Assert.Equal(0f, Lag(), 2);
+    }
+
     [Theory]
     [InlineData(370f, -360f, 360f, 10f)]
     [InlineData(-370f, -360f, 360f, -10f)]
