@@ -95,6 +95,8 @@ public class InputControl : Component
         ReadCrouch(read && input.GetButton(InputNames.Crouch));
 
         if (read && input.GetButtonDown(InputNames.ThrowGrenade)) ThrowGrenadePressed();
+        // The armor key does what the HUD's armor button does.
+        if (armorPress) Ob_GPmanaer?.usearmor();
 
         // The HUD buttons add to the devices.
         useHold |= virtualUse;

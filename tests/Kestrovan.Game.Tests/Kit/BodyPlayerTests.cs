@@ -153,3 +153,64 @@ public class BodyScopeTests
         Assert.True(stage.Player.zoomed);
     }
 }
+
+public class BodyInputTests
+{
+    [Fact]
+    public void The_armor_key_uses_a_charge_as_the_hud_button_does()
+    {
+        using var stage = new ManagerStage(seed: s => s.SetInt(SavedKeys.TotalArmor, 2)).Start();
+        stage.Player.Object.Add(new InputControl());
+        var devices = InputSystem.Of(stage.World).Devices;
+        stage.Host.Frames(1);
+        devices.SetKey(Key.F, true);
+        stage.Host.Frames(2);
+        devices.SetKey(Key.F, false);
+        stage.Host.Frames(1);
+        Assert.True(PlayerPref.IsPickArmor);
+        Assert.Equal(1, stage.Store.GetInt(SavedKeys.TotalArmor));
+    }
+
+    [Fact]
+    public void The_grenade_button_holds_for_a_tenth_of_a_second_and_only_with_grenades_left()
+    {
+        using var range = new BodyRange();
+        var input = range.Player.GetComponent<InputControl>()!;
+        PlayerPref.TotalGrenade = 0;
+        input.ThrowGrenadePressed();
+        Assert.False(input.grenadeHold);
+
+        PlayerPref.TotalGrenade = 1;
+        input.ThrowGrenadePressed();
+        Assert.True(input.grenadeHold);
+        range.Host.Seconds(0.08f);
+        Assert.True(input.grenadeHold);
+        range.Host.Seconds(0.05f);
+        Assert.False(input.grenadeHold);
+    }
+
+    [Fact]
+    public void The_hud_use_button_presses_use_for_0_07_s_and_is_ready_again_a_second_later()
+    {
+        using var range = new BodyRange();
+        var input = range.Player.GetComponent<InputControl>()!;
+        input.pickup();
+        range.Host.Frames(1);
+        Assert.True(input.useHold && input.usePress);
+        range.Host.Seconds(0.08f);
+        Assert.False(input.useHold || input.usePress);
+        Assert.False(input.pickupReady);
+        input.pickup();
+        range.Host.Frames(1);
+        Assert.False(input.useHold);
+        range.Host.Seconds(1f);
+        Assert.True(input.pickupReady);
+
+        input.delayfirefalse();
+        range.Host.Frames(3);
+        Assert.True(input.fireHold && input.firePress);
+        input.delyfiretrue();
+        range.Host.Frames(1);
+        Assert.False(input.fireHold || input.firePress);
+    }
+}
