@@ -118,14 +118,13 @@ public class HitTestTests
             (button, _) = UiFixture.CountingButton(w, canvas, "Button", 100, 100, 400, 200);
             button.Bind(receiver.Object, nameof(Receiver.Take), 7).Bind(receiver.Object, nameof(Receiver.Fail));
         });
-        var errors = new List<string>();
-        using var listening = Log.Listen(e => { if (e.Level == LogLevel.Error) lock (errors) errors.Add(e.Text); });
+        using var log = new LogCapture("broken handler");
 
         ui.Click(button.Object);
         ui.Host.Frames(2);
 
         Assert.Equal(new[] { 7 }, receiver.Taken);
-        Assert.Contains(errors, e => e.Contains("'Button'") && e.Contains("broken handler"));
+        Assert.Contains(log.Errors, e => e.Contains("'Button'"));
     }
 
     private sealed class Receiver : Engine.Scenes.Component
