@@ -27,6 +27,8 @@ public class FPSPlayer : Component
     /// <summary>Takes the player object out of its template's root when it starts, so it moves on its own.</summary>
     public bool removePrefabRoot = true;
     public bool bulletTimeActive;
+    /// <summary>The layer the weapon camera draws (where the death fade goes in first person).</summary>
+    public int weaponViewLayer = 8;
 
     public WeaponEffects? WeaponEffectsComponent;
     public InputControl? InputComponent;
@@ -172,7 +174,9 @@ public class FPSPlayer : Component
         }
         if (FPSWalkerComponent is not null) FPSWalkerComponent.dead = true;
         PlayerPref.IsGameOver = true;
-        if (mainCamObj is not null) ScreenFade.Create(World, mainCamObj.Transform, weaponCamObj is not null ? 8 : 0);
+        // The fade goes on the last camera to draw: the weapon's, unless third person has it off.
+        bool weaponView = weaponCamObj?.GetComponent<Camera>() is { Enabled: true };
+        if (mainCamObj is not null) ScreenFade.Create(World, mainCamObj.Transform, weaponView ? weaponViewLayer : 0);
         Schedule(nameof(gameover), 1f);
     }
 

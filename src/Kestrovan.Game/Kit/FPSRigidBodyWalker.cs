@@ -1,6 +1,8 @@
 using System.Numerics;
+using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Kit;
 
@@ -35,6 +37,13 @@ public class FPSRigidBodyWalker : Component
     public float fallDamageHeight = 6f;
     public float fallDamageRate = 12f;
 
+    /// <summary>Metres between footsteps walking (sprinting stretches the stride).</summary>
+    public float strideLength = 1.6f;
+    /// <summary>Step sounds of each ground ("step_concrete_1" to "_3", "step_snow_1" to "_3").</summary>
+    public const int StepVariants = 3;
+    /// <summary>Snow underfoot (the snowbound level) instead of hard ground.</summary>
+    public bool snowSteps;
+
     public float leanDistance = 0.55f;
     public float leanSpeed = 5f;
 
@@ -67,6 +76,9 @@ public class FPSRigidBodyWalker : Component
     public Transform? viewYaw;
 
     private InputControl? input;
+    private AudioSource? feet;
+    private float strideLeft;
+    private int stepVariant;
     private FPSPlayer? player;
     private Vector3 horizontal;
     private float vertical;
@@ -89,6 +101,8 @@ public class FPSRigidBodyWalker : Component
     {
         input = GetComponent<InputControl>();
         player = GetComponent<FPSPlayer>();
+        feet = GetComponent<AudioSource>();
+        snowSteps |= PlayerPref.LevelNo == 5;
     }
 
     protected override void OnFrame()
@@ -172,6 +186,23 @@ public class FPSRigidBodyWalker : Component
         fallingDistance = mover.FallDistance;
         velocity = mover.Velocity;
         moving = grounded && new Vector2(velocity.X, velocity.Z).Length() > 0.5f;
+        Footsteps(dt);
+    }
+
+    // A step sound each stride while walking on the ground, quieter crouched, none prone.
+    private void Footsteps(float dt)
+    {
+        if (!moving || prone)
+        {
+            strideLeft = MathF.Min(strideLeft, strideLength * 0.3f);
+            return;
+        }
+        strideLeft -= new Vector2(velocity.X, velocity.Z).Length() * dt;
+        if (strideLeft > 0f) return;
+        strideLeft = strideLength * (sprintActive ? 1.3f : 1f);
+        stepVariant = stepVariant % StepVariants + 1;
+        if (PlayerPref.IsSoundOn && feet is not null)
+            feet.PlayOneShot(Synth.Get((snowSteps ? "step_snow_" : "step_concrete_") + stepVariant), crouched ? 0.35f : 0.7f);
     }
 
     /// <summary>Level forward and right of the view's yaw.</summary>

@@ -95,3 +95,27 @@ public class BodyWalkerTests
         Assert.InRange(range.Player.hitPoints, leastHitPoints, mostHitPoints);
     }
 }
+
+public class BodyFootstepTests
+{
+    [Fact]
+    public void Walking_plays_a_step_each_stride_and_standing_still_plays_none()
+    {
+        using var range = new BodyRange();
+        var feet = range.Player.GetComponent<Kestrovan.Engine.Audio.AudioSource>()!;
+        range.Host.Seconds(1f);
+        Assert.False(feet.IsPlaying);
+
+        int steps = 0;
+        range.Input.Devices.SetKey(Key.W, true);
+        bool was = false;
+        for (int i = 0; i < 180; i++)
+        {
+            range.Host.Frames(1);
+            if (feet.IsPlaying && !was) steps++;
+            was = feet.IsPlaying;
+        }
+        // About 12 m in three seconds at 1.6 m a stride.
+        Assert.InRange(steps, 5, 9);
+    }
+}
