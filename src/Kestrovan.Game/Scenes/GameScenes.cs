@@ -17,7 +17,9 @@ public static class GameScenes
             .Add(MenuIndex, MenuName, MenuScene.Build)
             .Add(MissionIndex, MissionName, MissionScene.Build)
             .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build)
-            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build);
+            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build)
+            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin)
+            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose);
         return catalog;
     }
 }

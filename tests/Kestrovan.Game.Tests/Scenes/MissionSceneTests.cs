@@ -90,6 +90,32 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void A_deadly_blow_ends_on_one_game_over_screen_and_a_replay_adds_no_playing_time()
+    {
+        using var run = new MissionRun(1);
+        run.SkipFlight();
+        run.Kill();
+        run.Named("FPS Player").GetComponent<Kestrovan.Game.Kit.FPSPlayer>()!.ApplyDamage(200f);
+        run.Until(() => run.Shown(MissionScreens.GameOverName), "the game-over screen");
+        Assert.Equal("+14", run.Manager.GPGameOver.Cash.Value);
+        Assert.Equal(14, run.Store.GetInt("TotalDoller"));
+        Assert.Equal(0f, run.World.Clock.TimeScale);
+        Assert.False(run.Shown("Menu_main"));
+        Assert.False(run.Shown(TouchControls.RootName));
+        // Paid once: nothing more happens while the screen stays.
+        run.Host.Seconds(3f);
+        Assert.Equal(14, run.Store.GetInt("TotalDoller"));
+
+        var first = run.ManagerObject;
+        run.Press("ReplayButton");
+        run.Reloaded(first);
+        run.Host.Frames(1);
+        Assert.Equal(0f, run.Store.GetFloat("Total Time Played"));
+        Assert.Equal((0, 100, false), (PlayerPref.KillEnemy, PlayerPref.Health, PlayerPref.IsGameOver));
+        Assert.False(run.Shown(MissionScreens.GameOverName));
+    }
+
+    [Fact]
     public void After_the_last_mission_the_completion_screen_offers_no_next_mission()
     {
         using var run = new MissionRun(5);

@@ -31,10 +31,11 @@ public static class MissionIntroPanels
 
     private static SceneObject BuildSkip(World world, SceneObject canvas, SceneObject gp)
     {
-        var button = Ui.Button(world, SkipName, canvas, Ui.BottomRight, new Vector2(-48, -48), new Vector2(300, 96), "跳过 ▶", fontSize: 44);
+        var button = Ui.Button(world, SkipName, canvas, Ui.BottomRight, new Vector2(-48, -48), new Vector2(300, 96), "跳过 ▶  空格", fontSize: 40);
         button.Bind(gp, "skipFlyCamera");
         button.Clicked += () => button.Object.SetActive(false);
         button.Object.Add(new SkipButtonLife());
+        button.Object.Add(new ButtonShortcut());
         button.Object.SetActive(false);
         return button.Object;
     }
@@ -92,8 +93,9 @@ public static class MissionIntroPanels
         Ui.Label(world, "Headline", title, Ui.Top, new Vector2(0, 30), new Vector2(1200, 110), "紧急通报", 88, UiColours.Accent);
         Ui.Label(world, "Story", title, Ui.Top, new Vector2(0, 150), new Vector2(1200, 120), "午夜时分，病毒在旧城东区爆发。\n你是唯一还能作战的特勤队员。", 40, UiColours.Text);
         info.title = title.Add(new AnimatedPanel { From = SlideEdge.Top, Duration = 0.6f });
-        var skip = Ui.Button(world, "SkipInfo", panel, Ui.BottomRight, new Vector2(-48, -48), new Vector2(300, 96), "跳过 ▶");
+        var skip = Ui.Button(world, "SkipInfo", panel, Ui.BottomRight, new Vector2(-48, -48), new Vector2(300, 96), "跳过 ▶  空格", fontSize: 40);
         skip.Bind(panel, "skipinfo");
+        skip.Object.Add(new ButtonShortcut());
         info.skip = skip.Object.Add(new AnimatedPanel { From = SlideEdge.Right, Duration = 0.4f });
         var simple = Ui.Panel(world, "Missioninfosimple", panel, Ui.Centre, new Vector2(0, 220), new Vector2(1100, 200), active: false, UiColours.PanelLight);
         Ui.Label(world, "Task", simple, Ui.Centre, Vector2.Zero, new Vector2(1040, 180), "任务：" + PlayerPref.MissionTask, 44, UiColours.Text);

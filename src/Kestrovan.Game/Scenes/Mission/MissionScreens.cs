@@ -23,6 +23,7 @@ public static class MissionScreens
     public const string NextMissionName = "NextMissionButton";
 
     private static readonly Vector2 ButtonSize = new(380, 100);
+    private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.95f);
 
     public static SceneObject Build(World world, GP_manager manager, SceneObject managerObject)
     {
@@ -40,7 +41,7 @@ public static class MissionScreens
     {
         var screen = Ui.Fill(world, name, canvas, active: false);
         screen.Add(new Image { Colour = new Colour(0f, 0f, 0f, 0.55f) });
-        var panel = Ui.Panel(world, "Card", screen, Ui.Centre, Vector2.Zero, card);
+        var panel = Ui.Panel(world, "Card", screen, Ui.Centre, Vector2.Zero, card, colour: CardColour);
         Ui.Label(world, "Title", panel, Ui.Top, new Vector2(0, 30), new Vector2(card.X - 60, 100), title, 84, titleColour);
         return panel;
     }
@@ -76,9 +77,9 @@ public static class MissionScreens
             Action(world, row, "HomeButton", new Vector2(260, -40), "返回主页", gp, nameof(GP_manager.Home), accent: false);
             // The two rows differ only in their line about the connection.
             if (online)
-                Ui.Label(world, "Online", row, Ui.Top, new Vector2(0, -8), new Vector2(900, 40), "联网中 · 进度已自动保存", 26, UiColours.TextDim);
+                Ui.Label(world, "Online", row, Ui.Top, new Vector2(0, -44), new Vector2(900, 40), "联网中 · 进度已自动保存", 26, UiColours.TextDim);
             else
-                Ui.Label(world, "Offline", row, Ui.Top, new Vector2(0, -8), new Vector2(900, 40), "未联网 · 进度已保存在本机", 26, UiColours.TextDim);
+                Ui.Label(world, "Offline", row, Ui.Top, new Vector2(0, -44), new Vector2(900, 40), "未联网 · 进度已保存在本机", 26, UiColours.TextDim);
         }
     }
 

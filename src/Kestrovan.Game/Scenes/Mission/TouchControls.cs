@@ -42,10 +42,10 @@ public static class TouchControls
         Ui.TouchControl(world, "Primary", zoom.Gun, Ui.Left, Vector2.Zero, 96, InputNames.Primary, "主武器");
         Ui.TouchControl(world, "Secondary", zoom.Gun, Ui.Left, new Vector2(110, 0), 96, InputNames.Secondary, "副武器");
 
-        var armor = Ui.Button(world, "ArmorButton", root, Ui.Left, new Vector2(40, 60), new Vector2(150, 120), "护甲", accent: false, fontSize: 48, icon: "plus");
+        var armor = Ui.Button(world, "ArmorButton", root, Ui.Left, new Vector2(40, -40), new Vector2(150, 120), "护甲", accent: false, fontSize: 48, icon: "plus");
         armor.Bind(managerObject, nameof(GP_manager.usearmor));
         main.TxtArmor = Counter(world, armor.Object);
-        var offer = Ui.Button(world, "ArmorAds", root, Ui.Left, new Vector2(40, 200), new Vector2(150, 96), "看视频\n领护甲", fontSize: 34);
+        var offer = Ui.Button(world, "ArmorAds", root, Ui.Left, new Vector2(210, -40), new Vector2(150, 96), "看视频\n领护甲", fontSize: 34);
         // The rewarded video's glue on the manager's object grants the armor.
         offer.Bind(managerObject, "ShowRewardedAd", "Playmode_Armor");
         offer.Object.SetActive(false);
