@@ -16,6 +16,10 @@ namespace Kestrovan.Game.Kit;
 /// </summary>
 public partial class CameraControl : Component
 {
+    /// <summary>Camera kicks the player plays on the camera's animation: a blow, a hard landing.</summary>
+    public const string HitKick = "CameraHit";
+    public const string LandKick = "CameraLand";
+
     public SceneObject? playerObj;
     public SceneObject? weaponObj;
     public bool allowThirdPerson = true;
@@ -131,6 +135,12 @@ public partial class CameraControl : Component
             else ThirdPerson();
         }
         LandingDip(dt);
+    }
+
+    /// <summary>Plays a camera kick when the camera has it.</summary>
+    public void Kick(string clip)
+    {
+        if (CameraAnimation is { } animation && animation.Has(clip)) animation.Play(clip);
     }
 
     /// <summary>The remainder of <paramref name="angle"/> over 360 (sign kept), clamped.</summary>

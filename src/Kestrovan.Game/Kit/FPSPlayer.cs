@@ -142,6 +142,7 @@ public class FPSPlayer : Component
         lastDamageTime = Clock.Time;
         if (attacker is not null) DamageIndicator.Notify(World, attacker.Position);
         if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(Synth.Get("player_hurt"));
+        CameraControlComponent?.Kick(CameraControl.HitKick);
         Ob_GPmanaer?.Health(hitPoints);
         if (hitPoints < 1f) Die();
     }

@@ -217,6 +217,7 @@ public class FPSRigidBodyWalker : Component
         lastFallDistance = height;
         dropTime = Clock.Time;
         jumping = false;
+        if (height > 1.25f) player?.CameraControlComponent?.Kick(CameraControl.LandKick);
         float hurt = (height - fallDamageHeight) * fallDamageRate;
         if (hurt > 0f && player is not null) player.ApplyDamage(hurt, null, false);
     }

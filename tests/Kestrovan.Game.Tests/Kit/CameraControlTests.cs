@@ -133,6 +133,23 @@ public class CameraControlTests
         Assert.Equal(0f, Lag(), 2);
     }
 
+    [Fact]
+    public void A_blow_kicks_the_view_and_it_settles_back_to_level()
+    {
+        using var range = new BodyRange();
+        range.Host.Seconds(1.2f);
+        float Roll() => MathF.Abs(Engine.Scenes.Angles.Wrap180(range.Camera.Transform.LocalEulerAngles.Z));
+        Assert.InRange(Roll(), 0f, 0.05f);
+
+        range.Player.ApplyDamage(10f);
+        range.Host.Seconds(0.08f);
+        Assert.True(range.Camera.CameraRollAmt > 0f);
+        Assert.True(Roll() > 0.5f, $"rolled only {Roll()} degrees");
+        range.Host.Seconds(1.5f);
+        Assert.Equal(0f, range.Camera.CameraRollAmt);
+        Assert.InRange(Roll(), 0f, 0.05f);
+    }
+
     [Theory]
     [InlineData(370f, -360f, 360f, 10f)]
     [InlineData(-370f, -360f, 360f, -10f)]

@@ -81,7 +81,10 @@ public static class PlayerPrefab
         });
         main.Add(new AudioListener());
         main.Add(new GreyEffect { Enabled = false });
-        main.Add(new LegacyAnimation { MovesTransform = false });
+        // The camera controller reads the kicks' angles and adds them to the view's roll and pitch.
+        main.Add(new LegacyAnimation { MovesTransform = false })
+            .Add(new TransformClip(CameraControl.HitKick, 0.3f).RotateKey(0f, 0f).RotateKey(0.05f, 0.08f, 0.03f, 0.12f).RotateKey(0.3f, 0f))
+            .Add(new TransformClip(CameraControl.LandKick, 0.35f).RotateKey(0f, 0f).RotateKey(0.08f, -0.16f).RotateKey(0.35f, 0f));
 
         var weaponCamera = world.Create(WeaponCameraName, main);
         weaponCamera.Add(new Camera
