@@ -169,6 +169,36 @@ public class MissionSceneTests
         Assert.False(run.Shown(MissionScreens.PauseName));
     }
 
+    [Fact]
+    public void The_settings_card_saves_each_change_and_gives_time_back_only_when_opened_from_the_hud()
+    {
+        using var run = new MissionRun(1);
+        run.SkipFlight();
+        run.Press("SettingsButton");
+        run.Host.Frames(1);
+        Assert.True(run.Shown(MissionScreens.SettingsName));
+        Assert.Equal(0f, run.World.Clock.TimeScale);
+        run.Named("SoundToggle").GetComponent<Toggle>()!.IsOn = false;
+        run.Named("SensitivitySlider").GetComponent<Slider>()!.Value = 3.5f;
+        Assert.Equal((0, 3.5f), (run.Store.GetInt("sound"), run.Store.GetFloat("sensivity")));
+        Assert.Equal((false, 3.5f), (PlayerPref.IsSoundOn, PlayerPref.Sensitivity));
+        run.Press("CloseButton");
+        run.Host.Frames(1);
+        Assert.Equal(1f, run.World.Clock.TimeScale);
+
+        // From the pause screen, closing the card leaves the game paused.
+        run.Press("PauseButton");
+        run.Host.Frames(1);
+        run.Press("PauseSettingsButton");
+        run.Host.Frames(1);
+        Assert.False(run.Named("SoundToggle").GetComponent<Toggle>()!.IsOn);
+        run.Press("CloseButton");
+        run.Host.Frames(1);
+        Assert.Equal(0f, run.World.Clock.TimeScale);
+        Assert.True(PlayerPref.IsGamePause);
+        Assert.True(run.Shown(MissionScreens.PauseName));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(6, false)]

@@ -102,7 +102,7 @@ public static class MissionHud
         pause.Clicked += () => managerObject.GetComponent<GP_manager>()?.GPGamePause.Pause.SetActive(true);
         var settings = Ui.Button(world, "SettingsButton", menu, Ui.TopRight, new Vector2(-32, 88), new Vector2(124, 52), "", accent: false, icon: "gear");
         settings.Bind(managerObject, nameof(GP_manager.setting));
-        settings.Clicked += () => world.Find(MissionScreens.CanvasName)?.Transform.Find(MissionScreens.SettingsName)?.Object.SetActive(true);
+        settings.Clicked += () => MissionScreens.OpenSettings(world, fromPause: false);
 
         var map = Ui.Box(world, MinimapName, menu, Ui.TopRight, new Vector2(-32, 156), new Vector2(260, 260));
         map.Add(new Minimap { Range = 70f });

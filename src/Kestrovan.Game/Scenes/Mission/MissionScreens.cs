@@ -25,6 +25,10 @@ public static class MissionScreens
     private static readonly Vector2 ButtonSize = new(380, 100);
     private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.95f);
 
+    /// <summary>Opens the in-play settings card (from the HUD, or from the pause screen).</summary>
+    public static void OpenSettings(World world, bool fromPause) =>
+        world.Find(CanvasName)?.Transform.Find(SettingsName)?.Find("Card")?.Object.GetComponent<PlaySettingsPanel>()?.Open(fromPause);
+
     public static SceneObject Build(World world, GP_manager manager, SceneObject managerObject)
     {
         var canvas = Ui.Canvas(world, CanvasName, 5);
@@ -66,6 +70,8 @@ public static class MissionScreens
         var screen = card.Transform.Parent!.Object;
         pause.Pause = screen;
         pause.hint = HintLine(world, card, 150);
+        var gear = Ui.Button(world, "PauseSettingsButton", card, Ui.TopRight, new Vector2(-30, 30), new Vector2(110, 80), "", accent: false, icon: "gear");
+        gear.Clicked += () => OpenSettings(world, fromPause: true);
         // "Panel" sits directly under the screen, over the lower part of the card.
         var bottomArea = Ui.Box(world, "Panel", screen, Ui.Centre, new Vector2(0, 155), new Vector2(1040, 330));
         foreach (var (name, online) in new[] { ("BOTTOM", true), ("BOTTOM_withoutnet", false) })
@@ -97,7 +103,6 @@ public static class MissionScreens
     private static void BuildSettings(World world, SceneObject canvas, SceneObject gp)
     {
         var card = Screen(world, canvas, SettingsName, "设置", UiColours.Text, new Vector2(1000, 760));
-        var screen = card.Transform.Parent!.Object;
         var settings = card.Add(new PlaySettingsPanel());
         settings.Sound = Switch(world, card, "SoundToggle", 170, "音效");
         settings.Music = Switch(world, card, "MusicToggle", 270, "音乐");
@@ -105,8 +110,8 @@ public static class MissionScreens
         settings.SensitivityValue = Ui.Label(world, "SensitivityValue", card, Ui.TopRight, new Vector2(-80, 380), new Vector2(200, 60), "", 40, UiColours.Accent, TextAnchor.MiddleRight);
         var slider = Ui.Box(world, "SensitivitySlider", card, Ui.Top, new Vector2(0, 460), new Vector2(840, 48));
         settings.Sensitivity = slider.Add(new Slider { Min = 0f, Max = 10f });
-        var close = Action(world, card, "CloseButton", new Vector2(0, -50), "返回游戏", gp, nameof(GP_manager.unsetting));
-        close.Clicked += () => screen.SetActive(false);
+        var close = Ui.Button(world, "CloseButton", card, Ui.Bottom, new Vector2(0, -50), ButtonSize, "返回");
+        close.Clicked += settings.Close;
     }
 
     private static Toggle Switch(World world, SceneObject card, string name, float y, string caption)

@@ -15,6 +15,7 @@ namespace Kestrovan.Game.Scenes.Mission;
 public sealed class PlaySettingsPanel : Component
 {
     private bool showing;
+    private bool fromPause;
 
     public Toggle? Sound { get; set; }
     public Toggle? Music { get; set; }
@@ -22,6 +23,26 @@ public sealed class PlaySettingsPanel : Component
     public Text? SensitivityValue { get; set; }
 
     private SavedStore Store => World.Services.Require<SavedStore>();
+
+    /// <summary>The screen the card is on (its parent), shown and hidden with it.</summary>
+    private SceneObject Screen => Transform.Parent?.Object ?? Object;
+
+    /// <summary>
+    /// Opens the card. From the HUD the game stops while it is open (the manager's settings
+    /// operation is bound to that button); from the pause screen time is already stopped.
+    /// </summary>
+    public void Open(bool fromPauseScreen)
+    {
+        fromPause = fromPauseScreen;
+        Screen.SetActive(true);
+    }
+
+    /// <summary>Closes the card; opened from the HUD, the game goes on.</summary>
+    public void Close()
+    {
+        Screen.SetActive(false);
+        if (!fromPause) World.Find(MissionScene.ManagerName)?.GetComponent<GP_manager>()?.unsetting();
+    }
 
     protected override void OnWake()
     {
@@ -36,13 +57,16 @@ public sealed class PlaySettingsPanel : Component
         showing = true;
         try
         {
-            if (Sound is not null) Sound.IsOn = Store.GetInt(SavedKeys.Sound) == 1;
-            if (Music is not null) Music.IsOn = Store.GetInt(SavedKeys.Music) == 1;
-            if (Sensitivity is not null) Sensitivity.Value = Store.GetFloat(SavedKeys.Sensivity);
+            if (Sound is not null) Sound.IsOn = On(SavedKeys.Sound);
+            if (Music is not null) Music.IsOn = On(SavedKeys.Music);
+            if (Sensitivity is not null) Sensitivity.Value = Store.HasKey(SavedKeys.Sensivity) ? Store.GetFloat(SavedKeys.Sensivity) : 1f;
             ShowSensitivity();
         }
         finally { showing = false; }
     }
+
+    // A switch never set yet is on, as the first run of the settings leaves it.
+    private bool On(string key) => !Store.HasKey(key) || Store.GetInt(key) == 1;
 
     private void Changed(Action save)
     {
