@@ -41,6 +41,8 @@ public class FPSRigidBodyWalker : Component
     public float strideLength = 1.6f;
     /// <summary>Step sounds of each ground ("step_concrete_1" to "_3", "step_snow_1" to "_3").</summary>
     public const int StepVariants = 3;
+    private static readonly string[] ConcreteStepNames = StepNames("step_concrete_");
+    private static readonly string[] SnowStepNames = StepNames("step_snow_");
     /// <summary>Snow underfoot (the snowbound level) instead of hard ground.</summary>
     public bool snowSteps;
 
@@ -202,8 +204,11 @@ public class FPSRigidBodyWalker : Component
         strideLeft = strideLength * (sprintActive ? 1.3f : 1f);
         stepVariant = stepVariant % StepVariants + 1;
         if (PlayerPref.IsSoundOn && feet is not null)
-            feet.PlayOneShot(Synth.Get((snowSteps ? "step_snow_" : "step_concrete_") + stepVariant), crouched ? 0.35f : 0.7f);
+            feet.PlayOneShot(Synth.Get((snowSteps ? SnowStepNames : ConcreteStepNames)[stepVariant - 1]), crouched ? 0.35f : 0.7f);
     }
+
+    private static string[] StepNames(string prefix) =>
+        Enumerable.Range(1, StepVariants).Select(i => prefix + i).ToArray();
 
     /// <summary>Level forward and right of the view's yaw.</summary>
     private (Vector3 Forward, Vector3 Right) ViewAxes()
