@@ -116,6 +116,22 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void Mission_number_200_opens_on_the_level_one_intro_panel_instead_of_the_briefing()
+    {
+        PlayerPref.ResetToInitial();
+        MissionScene.Choose(1);
+        PlayerPref.MissionNo = 200;
+        using var host = Engine.Hosting.HeadlessHost.ForTest(GameScenes.Catalog());
+        host.Load(GameScenes.MissionIndex);
+        host.Seconds(0.5f);
+        bool Shown(string name) => host.World.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
+        Assert.True(Shown(MissionIntroPanels.LevelOneName));
+        Assert.False(Shown(MissionIntroPanels.BriefingName));
+        Assert.False(Shown("Missioninfosimple"));
+        Assert.Equal("Level1Street", host.World.Find(MissionScene.ManagerName)!.GetComponent<LevelZombieInfo>()!.ObLevel!.Name);
+    }
+
+    [Fact]
     public void After_the_last_mission_the_completion_screen_offers_no_next_mission()
     {
         using var run = new MissionRun(5);
