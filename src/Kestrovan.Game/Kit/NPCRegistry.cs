@@ -66,4 +66,21 @@ public class NPCRegistry : Component
             NpcAIcomponent.lastVisibleTargetPosition = nearest.Transform.Position + nearest.Transform.Up * nearest.eyeHeight;
         }
     }
+
+    /// <summary>
+    /// Sends every friendly NPC that follows the player (or is already on its way somewhere) and
+    /// is not being led by a move trigger running to <paramref name="position"/>; it stops
+    /// following, and the first of them that has a line for it says so.
+    /// </summary>
+    public void MoveFolowingNpcs(Vector3 position)
+    {
+        bool spoken = false;
+        foreach (var npc in Npcs)
+        {
+            if (npc.IsDestroyed || npc.factionNum != 1 || npc.leadPlayer || !(npc.followPlayer || npc.orderedMove)) continue;
+            npc.GoToPosition(position, true);
+            npc.followPlayer = false;
+            if (!spoken) spoken = npc.PlayVoiceLine(npc.moveToFx1, npc.moveToFx2);
+        }
+    }
 }
