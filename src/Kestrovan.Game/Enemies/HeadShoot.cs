@@ -1,17 +1,15 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Kit;
+using Kestrovan.Game.Mission;
 
 namespace Kestrovan.Game.Enemies;
 
-/// <summary>The head zone of a simple zombie: passes head shots to the zombie on its root.</summary>
-// Filled in by the enemies work.
+/// <summary>The head zone of a simple zombie: records the head shot, then passes the damage to the zombie it belongs to.</summary>
 public class HeadShoot : Component
 {
-    public void HeadShotf(float demange) => Root(Object).GetComponent<AI_For_Zombie>()?.ApplyDemange(demange);
-
-    private static SceneObject Root(SceneObject obj)
+    public void HeadShotf(float demange)
     {
-        var t = obj.Transform;
-        while (t.Parent is not null) t = t.Parent;
-        return t.Object;
+        World.Find(KitLinks.ManagerName)?.GetComponent<GP_manager>()?.SaveTotalHeadShoot("HeadShot");
+        Object.GetComponentInParent<AI_For_Zombie>()?.ApplyDemange(demange);
     }
 }

@@ -2,14 +2,17 @@ using Kestrovan.Engine.Scenes;
 
 namespace Kestrovan.Game.Enemies;
 
-/// <summary>A hit zone of a simple zombie that passes blast damage to the zombie on its root.</summary>
-// Filled in by the enemies work.
+/// <summary>A hit zone of a simple zombie that passes blast damage to the zombie it belongs to (the nearest one up its tree).</summary>
 public class Sample : Component
 {
+    public AI_For_Zombie? ai;
+
+    protected override void OnStart() => ai = Object.GetComponentInParent<AI_For_Zombie>();
+
     public void applyDamage(float demageamount)
     {
-        var t = Transform;
-        while (t.Parent is not null) t = t.Parent;
-        t.Object.GetComponent<AI_For_Zombie>()?.ApplyDemange(demageamount);
+        // A blast can reach the zone in the frame it was made, before it started.
+        ai ??= Object.GetComponentInParent<AI_For_Zombie>();
+        ai?.ApplyDemange(demageamount);
     }
 }

@@ -42,10 +42,8 @@ public static class Level1Street
         BuildProps(level);
         BuildFarEnd(level);
 
-        BuildFlyingCamera(level, BuildWave(level));
+        BuildFlyingCamera(level, Level1Enemies.Build(level));
         BuildOtherObject(level);
-        var final = level.Group(FinalZombieName, active: false);
-        TargetDummy.Create(level.World, "Final Zombie", final, new Vector3(0, 0, -112f), 0f, hitPoints: 150f);
         var start = level.Group(PlayerPositionName);
         start.Transform.Position = PlayerStart;
         start.Add(new PlayerAngle { PlayerLookRation = Vector3.Zero });
@@ -172,21 +170,6 @@ public static class Level1Street
         var glow = level.World.Create("Fire Light", wreck);
         glow.Transform.LocalPosition = new Vector3(0, 2f, 0);
         glow.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF6A20"), Intensity = 5f, Range = 14f });
-    }
-
-    // The enemies that wait for the fly-through to end: nine along the street, the final one apart.
-    private static SceneObject BuildWave(LevelBuilder level)
-    {
-        var wave = level.Group(WaveName, active: false);
-        var spots = new (Vector3 At, float Yaw)[]
-        {
-            (new(-2f, 0, -18f), 10f), (new(3f, 0, -24f), -20f), (new(-4f, 0, -38f), 0f),
-            (new(2.5f, 0, -47f), 30f), (new(-12f, 0, -66f), 90f), (new(14f, 0, -63f), -90f),
-            (new(-3f, 0, -86f), 0f), (new(4f, 0, -94f), -15f), (new(0f, 0, -101f), 5f),
-        };
-        for (int i = 0; i < spots.Length; i++)
-            TargetDummy.Create(level.World, $"Zombie {i + 1}", wave, spots[i].At, spots[i].Yaw);
-        return wave;
     }
 
     // The fly-through rig: the camera and the nodes of its two paths, inactive until the briefing ends.

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Kestrovan.Engine.Navigation;
+using Kestrovan.Engine.Physics;
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Kit;
+using Kestrovan.Game.Scenes.Prefabs;
+
+namespace Kestrovan.Game.Scenes.Levels;
+
+/// <summary>
+/// The zombies of the night street and the ground they walk on. A patrol on the near
+/// pavement, one across the crossing and one by the barricade; watchers along the avenue;
+/// hunters coming out of both ends of the cross street; simple zombies shambling out of the
+/// alleys toward the player; and the final zombie, a heavy one, by the burning car.
+/// Everything but the final zombie waits in "Wave" for the fly-through to end.
+/// </summary>
+public static class Level1Enemies
+{
+    /// <summary>The walkable street: both pavements, the cross street, near wall to far wall, roofs left out.</summary>
+    public static readonly NavGridSettings Ground = new()
+    {
+        CellSize = 0.5f,
+        AgentRadius = 0.4f,
+        LayerMask = Layers.Mask(KitLinks.WorldLayer, KitLinks.WorldLayer1),
+        Bounds = (new Vector3(-34f, -1f, -128f), new Vector3(34f, 2.5f, 16f)),
+    };
+
+    /// <summary>Builds the grid baker, the wave (returned, inactive) and the inactive final zombie under the level.</summary>
+    public static SceneObject Build(LevelBuilder level)
+    {
+        // The grid is baked from the street built so far, before any zombie wakes.
+        level.Group("Navigation").Add(new NavGridBaker { Settings = Ground });
+        var wave = level.Group(Level1Street.WaveName, active: false);
+        Patrols(level, wave);
+        Watchers(wave);
+        Hunters(level, wave);
+        Stream(level, wave);
+
+        var final = level.Group(Level1Street.FinalZombieName, active: false);
+        var boss = ZombiePrefab.Place(final, "Final Zombie", ZombieLook.Heavy, new Vector3(0f, 0f, -112f), 0f);
+        boss.huntPlayer = true;
+        return wave;
+    }
+
+    private static void Patrols(LevelBuilder level, SceneObject wave)
+    {
+        var near = Route(level, wave, "Patrol Near", [new(-7.5f, 0.15f, -13f), new(-7.5f, 0.15f, -31f), new(-2f, 0, -31f), new(-2f, 0, -13f)]);
+        var cross = Route(level, wave, "Patrol Cross", [new(-26f, 0, -66f), new(0f, 0, -62f), new(26f, 0, -66f)]);
+        var far = Route(level, wave, "Patrol Far", [new(-2.5f, 0, -102f), new(4f, 0, -102f), new(4f, 0, -113f), new(-2.5f, 0, -113f)]);
+        Patroller(wave, "Walker Near 1", ZombieLook.Walker, near, new Vector3(-7.5f, 0.15f, -15f), 1);
+        Patroller(wave, "Walker Near 2", ZombieLook.Walker, near, new Vector3(-2f, 0, -29f), 3);
+        Patroller(wave, "Runner Cross", ZombieLook.Runner, cross, new Vector3(-24f, 0, -66f), 2);
+        Patroller(wave, "Heavy Far", ZombieLook.Heavy, far, new Vector3(-2.5f, 0, -104f), 2);
+    }
+
+    private static void Patroller(SceneObject wave, string name, ZombieLook look, WaypointGroup route, Vector3 at, int first)
+    {
+        var ai = ZombiePrefab.Place(wave, name, look, at, 180f);
+        ai.waypointGroup = route;
+        ai.firstWaypoint = first;
+    }
+
+    private static void Watchers(SceneObject wave)
+    {
+        (string Name, ZombieLook Look, Vector3 At, float Yaw)[] posts =
+        [
+            ("Watcher Crossing", ZombieLook.Walker, new(3f, 0, -46f), 10f),
+            ("Watcher Car", ZombieLook.Runner, new(-4.5f, 0, -52f), -30f),
+            ("Watcher Alley", ZombieLook.Walker, new(5.5f, 0, -86f), 90f),
+            ("Watcher Barricade", ZombieLook.Heavy, new(1f, 0, -96f), 0f),
+        ];
+        foreach (var (name, look, at, yaw) in posts)
+            ZombiePrefab.Place(wave, name, look, at, yaw).standWatch = true;
+    }
+
+    // Both ends of the cross street send hunters, two at a time each, while the mission's count allows.
+    private static void Hunters(LevelBuilder level, SceneObject wave)
+    {
+        foreach (var (x, look) in new[] { (-30f, ZombieLook.Walker), (30f, ZombieLook.Runner) })
+        {
+            var spawner = level.Group(x < 0 ? "Spawner West" : "Spawner East", wave);
+            spawner.Transform.Position = new Vector3(x, 0, -66f);
+            spawner.Transform.EulerAngles = new Vector3(0, x < 0 ? -90f : 90f, 0);
+            spawner.Add(new NPCSpawner
+            {
+                NPCPrefab = ZombiePrefab.Template(look),
+                spawnDelay = 20f,
+                huntPlayer = true,
+                maxActiveNpcs = 2,
+            });
+        }
+    }
+
+    // Simple zombies from the alleys between the blocks, one every few seconds, toward the player.
+    private static void Stream(LevelBuilder level, SceneObject wave)
+    {
+        var stream = level.Group("Alley Zombies", wave);
+        // At the alley mouths, in front of the dumpsters.
+        Vector3[] alleys = [new(-8.3f, 0.15f, -9.5f), new(8.3f, 0.15f, -35.5f), new(-8.3f, 0.15f, -35.5f), new(8.3f, 0.15f, -97.5f), new(-8.3f, 0.15f, -97.5f), new(8.3f, 0.15f, -9.5f)];
+        var points = new List<Transform>();
+        for (int i = 0; i < alleys.Length; i++)
+        {
+            var point = level.Group($"Alley {i + 1}", stream);
+            point.Transform.Position = alleys[i];
+            point.Transform.EulerAngles = new Vector3(0, alleys[i].X < 0 ? -90f : 90f, 0);
+            points.Add(point.Transform);
+        }
+        stream.Add(new ZombieInstantiate
+        {
+            Point = points,
+            Zombie = [ZombieSimplePrefab.Template(ZombieLook.Walker), ZombieSimplePrefab.Template(ZombieLook.Runner)],
+            Target = level.World.Find(KitLinks.PlayerName),
+            timeinstantiate = 15f,
+        });
+    }
+
+    private static WaypointGroup Route(LevelBuilder level, SceneObject wave, string name, Vector3[] points)
+    {
+        var group = level.Group(name, wave);
+        for (int i = 0; i < points.Length; i++)
+            level.Group($"Waypoint {i + 1}", group).Transform.Position = points[i];
+        return group.Add(new WaypointGroup { drawWaypoints = false });
+    }
+}
