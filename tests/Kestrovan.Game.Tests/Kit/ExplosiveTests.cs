@@ -54,9 +54,10 @@ public class ExplosiveTests
         Assert.InRange(far.hitPoints, near.hitPoints + 1f, 99.9f);
         Assert.True(world.FindComponent<AI_For_Zombie>()!.Zombie_power < 100f);
         Assert.Null(world.Find("Second Barrel"));
-        // A blast turns nobody on the player, and the dead are not counted twice.
+        // A blast turns nobody on the player, and the dead (the simple zombie too) are not counted twice.
         Assert.False(far.AIComponent!.damaged);
-        Assert.Equal(near.hitPoints <= 0f ? 1 : 0, PlayerPref.KillEnemy);
+        bool zombieKilled = world.FindComponent<AI_For_Zombie>()!.Is_zombie_kill;
+        Assert.Equal((near.hitPoints <= 0f ? 1 : 0) + (zombieKilled ? 1 : 0), PlayerPref.KillEnemy);
     }
 
     [Fact]
