@@ -5,44 +5,54 @@ using Kestrovan.Engine.Scenes;
 namespace Kestrovan.Engine.Physics;
 
 /// <summary>
-/// The limbs of a ragdoll for the humanoid rig (about 60 kg, 1.85 m): hips, a torso on the
-/// spine bone (the chest rides on it), head, upper and lower arms and legs. Bones without a
-/// limb (chest, neck, hands, feet) follow the limb above them.
+/// The ragdoll of the humanoid rig (70 kg unless told otherwise): hips, a torso on the spine
+/// bone (chest and neck ride on it), head, upper and lower arms (hands ride on the forearms)
+/// and legs (feet ride on the shins). Hips, shoulders, neck and waist are limited ball sockets;
+/// elbows and knees are hinges that bend one way only.
 /// </summary>
 public static class HumanoidRagdoll
 {
-    /// <summary>Eleven limbs, parents first, on the humanoid rig's bones.</summary>
-    public static List<RagdollLimb> Limbs()
-    {
-        var limbs = new List<RagdollLimb>
-        {
-            new(HumanoidBones.Hips, null, new Vector3(0.34f, 0.18f, 0.2f), 12f) { IsBox = true },
-            new(HumanoidBones.Spine, HumanoidBones.Hips, new Vector3(0.38f, 0.48f, 0.22f), 14f)
-                { IsBox = true, Center = new Vector3(0f, 0.24f, 0f), Axis = Vector3.UnitY, SwingLimit = 30f },
-            new(HumanoidBones.Head, HumanoidBones.Spine, new Vector3(0.22f, 0.26f, 0f), 5f)
-                { Center = new Vector3(0f, 0.12f, 0f), Axis = Vector3.UnitY, SwingLimit = 40f },
-        };
-        foreach (var (upperArm, lowerArm, upperLeg, lowerLeg) in new[]
-                 {
-                     (HumanoidBones.LeftUpperArm, HumanoidBones.LeftLowerArm, HumanoidBones.LeftUpperLeg, HumanoidBones.LeftLowerLeg),
-                     (HumanoidBones.RightUpperArm, HumanoidBones.RightLowerArm, HumanoidBones.RightUpperLeg, HumanoidBones.RightLowerLeg),
-                 })
-        {
-            limbs.Add(new(upperArm, HumanoidBones.Spine, new Vector3(0.11f, 0.3f, 0f), 2.5f) { Center = new Vector3(0f, -0.14f, 0f), SwingLimit = 80f });
-            limbs.Add(new(lowerArm, upperArm, new Vector3(0.1f, 0.36f, 0f), 1.5f) { Center = new Vector3(0f, -0.17f, 0f), SwingLimit = 70f });
-            limbs.Add(new(upperLeg, HumanoidBones.Hips, new Vector3(0.16f, 0.45f, 0f), 8f) { Center = new Vector3(0f, -0.22f, 0f), SwingLimit = 60f });
-            limbs.Add(new(lowerLeg, upperLeg, new Vector3(0.13f, 0.48f, 0f), 4f) { Center = new Vector3(0f, -0.23f, 0f), SwingLimit = 70f });
-        }
-        return limbs;
-    }
+    public const float DefaultMass = 70f;
 
-    /// <summary>The humanoid rig's bones under a new root at <paramref name="feet"/>, with a <see cref="Ragdoll"/> on the root.</summary>
-    public static SceneObject BuildFigure(World world, Vector3 feet, string name = "figure")
+    /// <summary>Which bones get a body and how far their joints move; the rig gives their shapes.</summary>
+    private static readonly RagdollLimb[] Joints = BuildJoints();
+
+    /// <summary>Eleven limbs, parents first, on the bones of <paramref name="rig"/> (the humanoid's by default).</summary>
+    public static List<RagdollLimb> Limbs(RigDefinition? rig = null, float mass = DefaultMass) =>
+        RagdollBuilder.FromRig(rig ?? Rigs.Humanoid, Joints, mass);
+
+    /// <summary>
+    /// The humanoid rig's bones under a new root at <paramref name="feet"/>, with a
+    /// <see cref="Ragdoll"/> on the root and, given a controller, an <see cref="Animator"/> playing it.
+    /// </summary>
+    public static SceneObject BuildFigure(World world, Vector3 feet, string name = "figure", SceneObject? parent = null,
+        AnimatorController? controller = null, Action<SceneObject, BoneSpec>? attachVisual = null)
     {
-        var root = world.Create(name);
+        var root = world.Create(name, parent);
         root.Transform.Position = feet;
-        RigBuilder.Build(root, Rigs.Humanoid);
+        RigBuilder.Build(root, Rigs.Humanoid, attachVisual);
+        if (controller is not null) root.Add(new Animator(controller));
         root.Add(new Ragdoll { Limbs = Limbs() });
         return root;
+    }
+
+    private static RagdollLimb[] BuildJoints()
+    {
+        var joints = new List<RagdollLimb>
+        {
+            new(HumanoidBones.Hips, null, 0f),
+            new(HumanoidBones.Spine, null, 0f) { SwingLimit = 30f, TwistMin = -25f, TwistMax = 25f },
+            new(HumanoidBones.Head, null, 0f) { SwingLimit = 40f, TwistMin = -45f, TwistMax = 45f },
+        };
+        foreach (var side in new[] { "Left", "Right" })
+        {
+            // No twist limit at the shoulder: with the arm far out the twist measure grows unsteady and the arm twitches.
+            joints.Add(new(side + "UpperArm", null, 0f) { SwingLimit = 80f, TwistMin = -180f, TwistMax = 180f });
+            // The forearm folds forward and up, the shin back.
+            joints.Add(new(side + "LowerArm", null, 0f) { HingeAxis = Vector3.UnitX, BendMin = 0f, BendMax = 130f });
+            joints.Add(new(side + "UpperLeg", null, 0f) { SwingLimit = 60f, TwistMin = -20f, TwistMax = 20f });
+            joints.Add(new(side + "LowerLeg", null, 0f) { HingeAxis = Vector3.UnitX, BendMin = -130f, BendMax = 0f });
+        }
+        return joints.ToArray();
     }
 }

@@ -1,72 +1,145 @@
 using System.Numerics;
+using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.Timing;
 
 namespace Kestrovan.Engine.Physics;
 
 /// <summary>
-/// One limb of a ragdoll: the bone (a transform under the ragdoll's object, found by name at
-/// any depth), its parent limb's bone, the shape around it in the bone's own space (a capsule
-/// of <see cref="Size"/>.X wide and .Y tall, or a box of that size), its mass, and how far its
-/// joint to the parent may swing and twist. The joint sits at the bone's origin, its axis
-/// along <see cref="Axis"/> (the way the bone points).
-/// </summary>
-public sealed record RagdollLimb(string Bone, string? Parent, Vector3 Size, float Mass)
-{
-    public Vector3 Center { get; init; }
-    public Vector3 Axis { get; init; } = -Vector3.UnitY;
-    public bool IsBox { get; init; }
-    public float SwingLimit { get; init; } = 40f;
-    public float TwistMin { get; init; } = -20f;
-    public float TwistMax { get; init; } = 20f;
-}
-
-/// <summary>
-/// Rigid bodies per limb joined by limited ball-and-socket joints, built on waking from
-/// <see cref="Limbs"/>. While inactive the bodies are kinematic and follow the bones (hit zones
-/// that move with the animation); <see cref="Activate"/> hands the bones to the simulation, so
-/// the body falls and settles.
+/// Rigid bodies per limb joined by limited joints, built on waking from <see cref="Limbs"/>
+/// (see <see cref="RagdollBuilder"/> and <see cref="HumanoidRagdoll"/>). While inactive the
+/// bodies are kinematic and follow the animated bones (hit zones that move with the
+/// animation); <see cref="Activate"/> stops the animator and hands the bones to the
+/// simulation, each body keeping the speed its bone had, so the figure falls and settles.
+/// Joined limbs never collide with each other. The joints take the pose of the first fixed step
+/// after building as their middle, so the animator waits until they are made.
 /// </summary>
 public sealed class Ragdoll : Component
 {
     private readonly List<RigidBody> bodies = new();
+    private readonly List<Joint> joints = new();
+    private Animator? animator;
 
     /// <summary>The limbs, parents before children (set before the component is added).</summary>
     public List<RagdollLimb> Limbs { get; init; } = new();
+
+    /// <summary>The layer of every limb and the bones riding on them, or null to keep the bones' own.</summary>
+    public int? Layer { get; init; }
+
+    /// <summary>Whether limbs that are not joined may collide with each other (joined ones never do).</summary>
+    public bool SelfCollision { get; init; } = true;
 
     /// <summary>Drag of every limb while it falls (per second), so that bodies settle rather than jiggle.</summary>
     public float LimbDrag { get; init; } = 0.3f;
     public float LimbAngularDrag { get; init; } = 5f;
 
+    /// <summary>Every limb slower than this (m/s) and turning slower than <see cref="StillTurn"/> (rad/s) counts as still.</summary>
+    public float StillSpeed { get; init; } = 0.2f;
+    public float StillTurn { get; init; } = 2f;
+
+    /// <summary>How long (s) the limbs must be still before the body is put to sleep.</summary>
+    public float CalmTime { get; init; } = 0.25f;
+
     public bool IsActive { get; private set; }
 
+    /// <summary>The limbs' bodies, in the order of <see cref="Limbs"/> (missing bones left out).</summary>
     public IReadOnlyList<RigidBody> Bodies => bodies;
+
+    /// <summary>Whether every joint holds (made at the first fixed step after building).</summary>
+    public bool IsJoined => joints.TrueForAll(j => j.IsJoined);
 
     /// <summary>Whether every limb is asleep or nearly still.</summary>
     public bool IsResting => bodies.TrueForAll(b => b.IsSleeping || (b.Velocity.Length() < 0.05f && b.AngularVelocity.Length() < 0.1f));
 
-    protected internal override void OnWake() => Build();
+    /// <summary>The body on the named bone, or null.</summary>
+    public RigidBody? BodyOf(string bone) => bodies.Find(b => b.Object.Name == bone);
 
-    /// <summary>Lets the limbs fall, all starting at <paramref name="velocity"/>.</summary>
-    public void Activate(Vector3 velocity = default)
+    protected internal override void OnWake()
     {
-        IsActive = true;
-        foreach (var body in bodies)
+        animator = Object.GetComponent<Animator>() ?? Object.GetComponentInParent<Animator>();
+        Build();
+        if (animator is { Enabled: true } && joints.Count > 0 && !IsJoined)
         {
-            body.IsKinematic = false;
-            body.Velocity = velocity;
+            animator.Enabled = false;
+            StartRoutine(StartAnimatorWhenJoined());
         }
     }
 
-    /// <summary>Makes the limbs follow their bones again.</summary>
+    /// <summary>
+    /// Lets the limbs fall: the animator stops and each body starts at its bone's current speed,
+    /// plus <paramref name="velocity"/> (a push, the speed of a shot).
+    /// </summary>
+    public void Activate(Vector3 velocity = default)
+    {
+        if (IsActive) return;
+        IsActive = true;
+        if (animator is not null) animator.Enabled = false;
+        foreach (var body in bodies)
+        {
+            var linear = body.Velocity;
+            var angular = body.AngularVelocity;
+            body.IsKinematic = false;
+            body.Velocity = linear + velocity;
+            body.AngularVelocity = angular;
+        }
+        StartRoutine(Settle());
+    }
+
+    /// <summary>Makes the limbs follow their bones again: the animator takes them back to its pose at once.</summary>
     public void Deactivate()
     {
+        if (!IsActive) return;
         IsActive = false;
         foreach (var body in bodies) body.IsKinematic = true;
+        if (animator is null) return;
+        animator.Enabled = true;
+        animator.Advance(0f);
+        // Jump to the pose rather than sweep through whatever lies between.
+        foreach (var body in bodies)
+        {
+            if (body.Body is not { } b) continue;
+            b.Position = body.Transform.Position.ToJ();
+            b.Orientation = body.Transform.Rotation.ToJ();
+            b.Velocity = default;
+            b.AngularVelocity = default;
+        }
+    }
+
+    /// <summary>
+    /// While active, puts the body to sleep once every limb has been nearly still for
+    /// <see cref="CalmTime"/>, so that it does not twitch on at a joint's limit.
+    /// </summary>
+    private System.Collections.IEnumerator Settle()
+    {
+        float calm = 0f;
+        while (IsActive)
+        {
+            bool still = true, awake = false;
+            foreach (var body in bodies)
+            {
+                if (body.IsSleeping) continue;
+                awake = true;
+                still &= body.Velocity.LengthSquared() < StillSpeed * StillSpeed
+                         && body.AngularVelocity.LengthSquared() < StillTurn * StillTurn;
+            }
+            calm = awake && still ? calm + Clock.DeltaTime : 0f;
+            if (calm >= CalmTime)
+                foreach (var body in bodies) body.Sleep();
+            yield return null;
+        }
+    }
+
+    private System.Collections.IEnumerator StartAnimatorWhenJoined()
+    {
+        yield return Wait.Until(() => IsJoined || IsActive);
+        if (!IsActive && animator is not null) animator.Enabled = true;
     }
 
     private void Build()
     {
-        var byBone = new Dictionary<string, RigidBody>();
+        if (Layer is < 0 or > 31)
+            Log.Error($"Ragdoll on '{Name}': layer {Layer} is not 0-31; the bones keep their own.");
+        var byBone = new Dictionary<string, RigidBody>(StringComparer.Ordinal);
         foreach (var limb in Limbs)
         {
             var bone = FindBone(Transform, limb.Bone);
@@ -76,31 +149,77 @@ public sealed class Ragdoll : Component
                 continue;
             }
             var obj = bone.Object;
-            obj.Add<Collider>(limb.IsBox
-                ? new BoxCollider { Size = limb.Size, Center = limb.Center }
-                : new CapsuleCollider { Radius = limb.Size.X * 0.5f, Height = limb.Size.Y, Center = limb.Center });
-            var body = obj.GetComponent<RigidBody>() ?? obj.Add(new RigidBody { SleepSpeed = 0.2f, SleepAngularSpeed = 1f, SleepDelay = 0.3f });
+            SetLayer(obj);
+            var body = obj.GetComponent<RigidBody>() ?? obj.Add(new RigidBody
+            {
+                IsKinematic = !IsActive,
+                SleepSpeed = 0.2f,
+                SleepAngularSpeed = 1f,
+                SleepDelay = 0.3f,
+            });
             body.Mass = limb.Mass;
             body.Drag = LimbDrag;
             body.AngularDrag = LimbAngularDrag;
-            body.IsKinematic = !IsActive;
             bodies.Add(body);
             byBone[limb.Bone] = body;
+            foreach (var shape in limb.Shapes) AddShape(bone, limb, shape);
             if (limb.Parent is null) continue;
             if (!byBone.TryGetValue(limb.Parent, out var parent))
             {
                 Log.Error($"Ragdoll on '{Name}': limb '{limb.Bone}' names parent '{limb.Parent}', which comes later or is missing; it hangs free.");
                 continue;
             }
-            obj.Add(new BallSocketJoint
-            {
-                ConnectedBody = parent,
-                Axis = limb.Axis,
-                SwingLimit = limb.SwingLimit,
-                TwistMin = limb.TwistMin,
-                TwistMax = limb.TwistMax,
-            });
+            joints.Add(obj.Add(MakeJoint(limb, parent)));
         }
+        if (!SelfCollision) IgnoreEachOther();
+    }
+
+    private void IgnoreEachOther()
+    {
+        var physics = PhysicsWorld.For(World);
+        var colliders = new List<Collider>();
+        foreach (var body in bodies) colliders.AddRange(body.Colliders);
+        for (int i = 0; i < colliders.Count; i++)
+            for (int j = i + 1; j < colliders.Count; j++)
+                physics.IgnoreCollision(colliders[i], colliders[j]);
+    }
+
+    // The hinge measures the parent's turn about the axis from the limb, the opposite of the limb's bend.
+    private static Joint MakeJoint(RagdollLimb limb, RigidBody parent) => limb.HingeAxis is { } hinge
+        ? new HingeJoint { ConnectedBody = parent, Axis = hinge, MinAngle = -limb.BendMax, MaxAngle = -limb.BendMin }
+        : new BallSocketJoint
+        {
+            ConnectedBody = parent,
+            Axis = limb.Axis,
+            SwingLimit = limb.SwingLimit,
+            TwistMin = limb.TwistMin,
+            TwistMax = limb.TwistMax,
+        };
+
+    /// <summary>Adds a solid on the limb's bone or on a bone below it.</summary>
+    private void AddShape(Transform limbBone, RagdollLimb limb, LimbShape shape)
+    {
+        var bone = shape.Bone == limb.Bone ? limbBone : FindBone(limbBone, shape.Bone);
+        if (bone is null)
+        {
+            Log.Error($"Ragdoll on '{Name}': limb '{limb.Bone}' has no bone '{shape.Bone}' below it; that shape is left out.");
+            return;
+        }
+        Collider? collider = shape.Shape.Kind switch
+        {
+            ShapeKind.Box => new BoxCollider { Size = shape.Shape.Size, Center = shape.Shape.Center },
+            ShapeKind.Capsule => new CapsuleCollider { Radius = shape.Shape.Size.X, Height = shape.Shape.Size.Y, Center = shape.Shape.Center },
+            ShapeKind.Sphere => new SphereCollider { Radius = shape.Shape.Size.X, Center = shape.Shape.Center },
+            _ => null,
+        };
+        if (collider is null) return;
+        SetLayer(bone.Object);
+        bone.Object.Add(collider);
+    }
+
+    private void SetLayer(SceneObject obj)
+    {
+        if (Layer is { } layer and >= 0 and <= 31) obj.Layer = layer;
     }
 
     private static Transform? FindBone(Transform root, string name)
