@@ -23,7 +23,7 @@ public sealed class Ragdoll : Component
     /// <summary>The limbs, parents before children (set before the component is added).</summary>
     public List<RagdollLimb> Limbs { get; init; } = new();
 
-    /// <summary>The layer of every limb and the bones riding on them, or null to keep the bones' own.</summary>
+    /// <summary>The layer of every limb's bone (and so of its solids), or null to keep the bones' own.</summary>
     public int? Layer { get; init; }
 
     /// <summary>Whether limbs that are not joined may collide with each other (joined ones never do).</summary>
@@ -196,7 +196,10 @@ public sealed class Ragdoll : Component
             TwistMax = limb.TwistMax,
         };
 
-    /// <summary>Adds a solid on the limb's bone or on a bone below it.</summary>
+    /// <summary>
+    /// Adds a solid to the limb's bone. The solid of a bone below it is placed where that bone
+    /// is now, so that a hit on it names the limb (the hand is part of the forearm's zone).
+    /// </summary>
     private void AddShape(Transform limbBone, RagdollLimb limb, LimbShape shape)
     {
         var bone = shape.Bone == limb.Bone ? limbBone : FindBone(limbBone, shape.Bone);
@@ -205,16 +208,16 @@ public sealed class Ragdoll : Component
             Log.Error($"Ragdoll on '{Name}': limb '{limb.Bone}' has no bone '{shape.Bone}' below it; that shape is left out.");
             return;
         }
+        var centre = limbBone.InverseTransformPoint(bone.TransformPoint(shape.Shape.Center));
+        var size = shape.Shape.Size;
         Collider? collider = shape.Shape.Kind switch
         {
-            ShapeKind.Box => new BoxCollider { Size = shape.Shape.Size, Center = shape.Shape.Center },
-            ShapeKind.Capsule => new CapsuleCollider { Radius = shape.Shape.Size.X, Height = shape.Shape.Size.Y, Center = shape.Shape.Center },
-            ShapeKind.Sphere => new SphereCollider { Radius = shape.Shape.Size.X, Center = shape.Shape.Center },
+            ShapeKind.Box => new BoxCollider { Size = size, Center = centre },
+            ShapeKind.Capsule => new CapsuleCollider { Radius = size.X, Height = size.Y, Center = centre },
+            ShapeKind.Sphere => new SphereCollider { Radius = size.X, Center = centre },
             _ => null,
         };
-        if (collider is null) return;
-        SetLayer(bone.Object);
-        bone.Object.Add(collider);
+        if (collider is not null) limbBone.Object.Add(collider);
     }
 
     private void SetLayer(SceneObject obj)

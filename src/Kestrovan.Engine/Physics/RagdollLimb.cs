@@ -8,8 +8,9 @@ public readonly record struct LimbShape(string Bone, BoneShape Shape);
 
 /// <summary>
 /// One limb of a ragdoll: the bone that carries its body (a transform under the ragdoll's
-/// object, found by name at any depth), the limb it hangs from, its mass and its solids (on its
-/// own bone and on bones below it that have no limb, such as hands and feet). The joint to the
+/// object, found by name at any depth), the limb it hangs from, its mass and its solids (its own
+/// bone's and those of bones below it that have no limb, such as hands and feet, all carried on
+/// the limb's bone so that a hit on any of them names the limb). The joint to the
 /// parent sits at the bone's origin. It is a ball socket whose <see cref="Axis"/> (the way the
 /// bone points, in its own space) may swing <see cref="SwingLimit"/> degrees and twist between
 /// <see cref="TwistMin"/> and <see cref="TwistMax"/>; or, with a <see cref="HingeAxis"/>, a

@@ -68,9 +68,11 @@ public class RagdollTests
 
         Assert.True(s.Physics.Raycast(new Vector3(4f, 1.8f, -5f), Vector3.UnitZ, out var hit, 10f));
         Assert.Equal(HumanoidBones.Head, hit.Object.Name);
-        // A shot at the hand hits the hand, which rides on the forearm's body.
+        // A shot at the hand or the chest names the limb that carries it: the forearm, the torso.
         Assert.True(s.Physics.Raycast(new Vector3(4.25f, 0.88f, -5f), Vector3.UnitZ, out hit, 10f));
-        Assert.Equal(HumanoidBones.RightHand, hit.Object.Name);
+        Assert.Equal(HumanoidBones.RightLowerArm, hit.Object.Name);
+        Assert.True(s.Physics.Raycast(new Vector3(4f, 1.4f, -5f), Vector3.UnitZ, out hit, 10f));
+        Assert.Equal(HumanoidBones.Spine, hit.Object.Name);
         Assert.Equal(new Vector3(4f, 0f, 0f), figure.Transform.Position);
     }
 
