@@ -199,9 +199,9 @@ public partial class AI : Component
 
         if (spawned) return;
         StopAllRoutines();
-        // While the scene is still being built its navigation grid may not be baked yet: the
-        // behaviour then starts with the first frame.
-        if (!started && NavGrid.Of(World) is null) spawnAtStart = true;
+        // A new NPC starts its behaviour once everything built with it has started (its
+        // navigation grid, the player, its waypoint route), unless a spawner takes it over first.
+        if (!started) spawnAtStart = true;
         else SpawnNPC();
     }
 
@@ -219,11 +219,15 @@ public partial class AI : Component
             return;
         }
         if (CharacterDamageComponent is not null) power = (int)CharacterDamageComponent.hitPoints;
-        if (spawnAtStart && !spawned)
-        {
-            spawnAtStart = false;
-            SpawnNPC();
-        }
+        if (spawnAtStart) Schedule(nameof(FirstSpawn), 0f);
+    }
+
+    /// <summary>The behaviour's first start, on the NPC's first frame.</summary>
+    public void FirstSpawn()
+    {
+        if (!spawnAtStart) return;
+        spawnAtStart = false;
+        if (!spawned) SpawnNPC();
     }
 
     protected override void OnDestroyed() => NPCRegistryComponent?.Npcs.Remove(this);
@@ -231,6 +235,7 @@ public partial class AI : Component
     /// <summary>Chooses the behaviour: the hunt, a patrol from the first waypoint, or the watch at the post.</summary>
     public void SpawnNPC()
     {
+        spawnAtStart = false;
         if (agent is null || !agent.IsOnGrid)
         {
             Engine.Log.Info("<color=red>NPC can't find Navmesh:</color> Please bake Navmesh for this scene or reposition NPC closer to navmesh.");
