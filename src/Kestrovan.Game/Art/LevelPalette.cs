@@ -4,7 +4,7 @@ namespace Kestrovan.Game.Art;
 
 /// <summary>
 /// The colours of one level, so that each mission reads at a glance: sky and fog, the moon or
-/// sun, the lamps, the ground, the walls and the props.
+/// sun, the lamps, the ground, the walls and the props; a wet level has puddles on its road.
 /// </summary>
 public sealed record LevelPalette(
     string Name,
@@ -23,7 +23,8 @@ public sealed record LevelPalette(
     Colour Trim,
     Colour Window,
     Colour Prop,
-    Colour Accent)
+    Colour Accent,
+    bool Wet = false)
 {
     /// <summary>The five levels, in mission order.</summary>
     public static readonly IReadOnlyList<LevelPalette> All =
@@ -41,7 +42,8 @@ public sealed record LevelPalette(
             Trim: Colour.FromHex("#2A2D36"),
             Window: Colour.FromHex("#FFB35A"),
             Prop: Colour.FromHex("#3A4150"),
-            Accent: Colour.FromHex("#FF9A30")),
+            Accent: Colour.FromHex("#FF9A30"),
+            Wet: true),
         // (2) Industrial yard at dusk: rust, concrete, purple sky.
         new("industrial yard",
             Sky: Colour.FromHex("#3B2546"), FogDensity: 0.022f,

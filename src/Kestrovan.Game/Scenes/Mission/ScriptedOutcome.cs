@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Scenes.Levels;
@@ -10,7 +11,7 @@ namespace Kestrovan.Game.Scenes.Mission;
 /// <summary>
 /// Plays a mission to its end by itself, for looking at the screens: presses the fly-through's
 /// skip button as soon as it shows, then either shoots the level's enemies down one by one
-/// through their damage (the real kill path) or has the player take a deadly blow.
+/// through their damage (the real kill paths) or has the player take a deadly blow.
 /// </summary>
 public sealed class ScriptedOutcome : Component
 {
@@ -42,7 +43,10 @@ public sealed class ScriptedOutcome : Component
             Enabled = false;
             return;
         }
-        var target = level!.GetComponentsInChildren<CharacterDamage>().FirstOrDefault(d => d.hitPoints > 0f);
-        target?.ApplyDamage(1000f, Vector3.UnitZ, Transform.Position, null, isPlayer: true, isExplosion: false);
+        // Navigation zombies first, then the simple ones walking in.
+        if (World.FindComponents<CharacterDamage>().FirstOrDefault(d => d.hitPoints > 0f) is { } zombie)
+            zombie.ApplyDamage(1000f, Vector3.UnitZ, Transform.Position, null, isPlayer: true, isExplosion: false);
+        else if (World.FindComponents<AI_For_Zombie>().FirstOrDefault(z => !z.Is_zombie_kill) is { } simple)
+            simple.ApplyDemange(1000f);
     }
 }
