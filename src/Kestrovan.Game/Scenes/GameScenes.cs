@@ -18,6 +18,7 @@ public static class GameScenes
             .Add(MissionIndex, MissionName, MissionScene.Build)
             .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build)
             .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build)
+            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build)
             .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin)
             .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose);
         return catalog;
