@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
@@ -61,6 +62,7 @@ public class CharacterDamage : Component
         }
         hitPoints = MathF.Max(0f, hitPoints - damage);
         if (AIComponent is { } hurt) hurt.power = (int)hitPoints;
+        healthBar?.powerbarset(hitPoints);
 
         if (hitPoints <= 0f) Die();
         hitBody?.AddImpulse(attackDir * bodyForce);
@@ -117,6 +119,8 @@ public class CharacterDamage : Component
             ai.NPCSpawnerComponent?.Npcs.Remove(ai);
             World.FindComponent<NPCRegistry>()?.Npcs.Remove(ai);
         }
+        // The body stays where it fell.
+        if (GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
         var bodies = Object.GetComponentsInChildren<RigidBody>();
         var animator = Object.GetComponentInChildren<Animator>();
         if (bodies.Count >= 2 && !DoNotUsetRegdoll)

@@ -19,6 +19,7 @@ namespace Kestrovan.Game.Scenes.Prefabs;
 public static class ZombiePrefab
 {
     public const float BarHeight = 2.25f;
+    public const float StrikeRange = 2.2f;
 
     // Hit zones: the statistic name of each limb and how much of a shot it passes on.
     private static readonly (string Area, float Multiplier) Head = ("HeadShot", 3f);
@@ -48,8 +49,24 @@ public static class ZombiePrefab
         root.Add(new NavAgent { Speed = look.WalkSpeed, Radius = 0.35f * look.Breadth, Acceleration = 10f, AngularSpeed = 300f });
         root.Add(new AudioSource { Spatial = true, MaxDistance = 40f, Volume = 0.9f });
 
-        var ai = root.Add(new AI { factionNum = 2 });
-        root.Add(new NPCAttack { damage = look.Damage, range = 2.2f, inaccuracy = 0.1f });
+        var ai = root.Add(new AI
+        {
+            factionNum = 2,
+            walkSpeed = look.WalkSpeed,
+            runSpeed = look.RunSpeed,
+            // A zombie strikes at arm's length, looking out from its own eyes.
+            shootRange = StrikeRange,
+            eyeHeight = 1.6f,
+            walkStepTime = 0.75f,
+            runStepTime = 0.4f,
+            footStepVol = 0.35f,
+            footSteps = Clips("step_concrete_"),
+            tauntSnds = Clips("zombie_groan_"),
+            alertSnds = [Synth.Get("zombie_scream")],
+            tauntChance = 0.35f,
+            tauntDelay = 3f,
+        });
+        root.Add(new NPCAttack { damage = look.Damage, range = StrikeRange + 0.6f, inaccuracy = 0.1f });
         var damage = root.Add(new CharacterDamage { hitPoints = look.HitPoints, IsUseRandomAnimation = true, AIComponent = ai, MMIcon = Marker(root) });
         ai.CharacterDamageComponent = damage;
         foreach (var limb in HumanoidRagdoll.Limbs())
@@ -61,6 +78,14 @@ public static class ZombiePrefab
         var bar = ZombieHealthBar.Build(root, BarHeight);
         root.Add(new EnemyVisible { HealthBar = bar });
         return ai;
+    }
+
+    // The numbered variants of a synthesised sound: name_1, name_2 ...
+    private static List<AudioClip> Clips(string prefix)
+    {
+        var clips = new List<AudioClip>();
+        for (int i = 1; Synth.TryGet(prefix + i, out var clip); i++) clips.Add(clip);
+        return clips;
     }
 
     private static (string Area, float Multiplier) ZoneOf(string bone) =>
