@@ -84,7 +84,7 @@ public static class ZombiePrefab
     private static List<AudioClip> Clips(string prefix)
     {
         var clips = new List<AudioClip>();
-        for (int i = 1; Synth.TryGet(prefix + i, out var clip); i++) clips.Add(clip);
+        for (int i = 1; Synth.TryGet(prefix + i, out var clip) && clip is not null; i++) clips.Add(clip);
         return clips;
     }
 
