@@ -43,6 +43,7 @@ public static class MissionBackdrop
         obj.Transform.Position = at;
         obj.Transform.EulerAngles = new Vector3(0, angle * 180f / MathF.PI, 0);
         obj.Transform.LocalScale = size;
-        obj.Add(new MeshRenderer(Mesh.Cube, material, isStatic: true));
+        // Spread over many ground cells, the towers draw cheaper as two instanced batches than merged per cell.
+        obj.Add(new MeshRenderer(Mesh.Cube, material));
     }
 }
