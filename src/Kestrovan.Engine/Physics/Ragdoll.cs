@@ -19,6 +19,7 @@ public sealed class Ragdoll : Component
     private readonly List<RigidBody> bodies = new();
     private readonly List<Joint> joints = new();
     private Animator? animator;
+    private bool holdingAnimator;
 
     /// <summary>The limbs, parents before children (set before the component is added).</summary>
     public List<RagdollLimb> Limbs { get; init; } = new();
@@ -61,8 +62,13 @@ public sealed class Ragdoll : Component
         if (animator is { Enabled: true } && joints.Count > 0 && !IsJoined)
         {
             animator.Enabled = false;
-            StartRoutine(StartAnimatorWhenJoined());
+            holdingAnimator = true;
         }
+    }
+
+    protected internal override void OnEnabled()
+    {
+        if (holdingAnimator) StartRoutine(StartAnimatorWhenJoined());
     }
 
     /// <summary>
@@ -132,6 +138,7 @@ public sealed class Ragdoll : Component
     private System.Collections.IEnumerator StartAnimatorWhenJoined()
     {
         yield return Wait.Until(() => IsJoined || IsActive);
+        holdingAnimator = false;
         if (!IsActive && animator is not null) animator.Enabled = true;
     }
 

@@ -129,6 +129,31 @@ public class RagdollTests
     }
 
     [Fact]
+    public void The_animator_waits_until_the_joints_are_made_in_the_rest_pose()
+    {
+        var s = new PhysicsScene();
+        // Physics steps every other frame, so the first frame has none.
+        s.World.Clock.FixedDeltaTime = 1f / 30f;
+        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero, "waiting", controller: StandardControllers.Humanoid());
+        var animator = figure.GetComponent<Animator>()!;
+        var ragdoll = figure.GetComponent<Ragdoll>()!;
+        animator.Play("Attack");
+        // Switched off and on before the joints exist: the wait carries on.
+        figure.SetActive(false);
+        figure.SetActive(true);
+
+        s.Host.Frames(1);
+        Assert.False(ragdoll.IsJoined);
+        Assert.False(animator.Enabled);
+        Assert.Equal(Quaternion.Identity, ragdoll.BodyOf(HumanoidBones.RightUpperArm)!.Transform.LocalRotation);
+
+        s.Host.Frames(3);
+        Assert.True(ragdoll.IsJoined);
+        Assert.True(animator.Enabled);
+        Assert.NotEqual(Quaternion.Identity, ragdoll.BodyOf(HumanoidBones.RightUpperArm)!.Transform.LocalRotation);
+    }
+
+    [Fact]
     public void Its_limbs_are_on_the_given_layer_so_shots_can_pass_them()
     {
         var s = new PhysicsScene();
