@@ -35,8 +35,8 @@ public sealed class Ragdoll : Component
     public float LimbAngularDrag { get; init; } = 5f;
 
     /// <summary>Every limb slower than this (m/s) and turning slower than <see cref="StillTurn"/> (rad/s) counts as still.</summary>
-    public float StillSpeed { get; init; } = 0.2f;
-    public float StillTurn { get; init; } = 2f;
+    public float StillSpeed { get; init; } = 0.35f;
+    public float StillTurn { get; init; } = 2.5f;
 
     /// <summary>How long (s) the limbs must be still before the body is put to sleep.</summary>
     public float CalmTime { get; init; } = 0.25f;
