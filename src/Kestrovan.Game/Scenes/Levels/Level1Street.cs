@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
@@ -207,7 +208,8 @@ public static class Level1Street
     }
 
     // What only the intro shows: a police car by the crossing with its beacon turning and its
-    // engine running, and a flare whose smoke follows it. Skipping the flight removes them.
+    // engine running, its officer and a passer-by, and a flare whose smoke follows it. Skipping
+    // the flight removes them.
     private static void BuildOtherObject(LevelBuilder level)
     {
         var other = level.Group(OtherObjectName, active: false);
@@ -236,6 +238,15 @@ public static class Level1Street
         smoke.Add(new ParticleEmitter(ParticleSettings.Smoke));
         flare.Add(new DestroyObject { time = 20f, cityizon = smoke });
 
-        other.Add(new Skip { DeleteGameobject = [police, flare, smoke], SkipSound = [engine] });
+        // An officer talking into the radio by the car, who draws the pistol after a while, and a
+        // passer-by crouching behind it.
+        var officer = Figures.Person(level.World, "Officer", other, new Vector3(-4.6f, 0, CrossNear + 7.5f), 120f, Colour.FromHex("#2A5ADC"), out var bones);
+        var pistol = Guns.Build(level.World, bones[HumanoidBones.RightHand], "M1911");
+        pistol.Transform.LocalPosition = new Vector3(0, -0.12f, -0.05f);
+        officer.Add(new StartAnimaiotn { anim_name = "Talk", Gun = pistol });
+        var passer = Figures.Person(level.World, "Passer-by", other, new Vector3(-0.4f, 0, CrossNear + 8.5f), 200f, Colour.FromHex("#F2C230"), out _);
+        passer.Add(new StartAnimaton { AnimationNamme = "Crouch" });
+
+        other.Add(new Skip { DeleteGameobject = [police, flare, smoke, officer, passer], SkipSound = [engine] });
     }
 }

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Kestrovan.Engine.Animation;
+using Kestrovan.Engine.Rendering;
+using Kestrovan.Engine.Scenes;
+
+namespace Kestrovan.Game.Art;
+
+/// <summary>
+/// Friendly people of the levels on the humanoid rig, drawn in bright colours so they are never
+/// taken for zombies: a jacket colour for the body and limbs, skin for the head and hands.
+/// </summary>
+public static class Figures
+{
+    private static readonly Material Skin = new("Figure Skin", Colour.FromHex("#D8A888"));
+
+    /// <summary>A person standing at <paramref name="position"/> facing <paramref name="yaw"/>, with an animator for the person's clips; <paramref name="bones"/> gives each bone by name.</summary>
+    public static SceneObject Person(World world, string name, SceneObject parent, Vector3 position, float yaw, Colour jacket,
+        out IReadOnlyDictionary<string, SceneObject> bones)
+    {
+        var root = world.Create(name, parent);
+        root.Transform.Position = position;
+        root.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        var cloth = new Material(name + " Jacket", jacket);
+        bones = RigBuilder.Build(root, Rigs.Humanoid, (bone, spec) => Dress(bone, spec, cloth));
+        root.Add(new Animator(StandardControllers.Humanoid(zombie: false)));
+        return root;
+    }
+
+    private static void Dress(SceneObject bone, BoneSpec spec, Material cloth)
+    {
+        if (spec.Shape.Kind == ShapeKind.None) return;
+        bool bare = spec.Name is HumanoidBones.Head or HumanoidBones.Neck || spec.Name.EndsWith("Hand", StringComparison.Ordinal);
+        var part = bone.World.Create(spec.Name + " Mesh", bone);
+        part.Transform.LocalPosition = spec.Shape.Center;
+        var (mesh, scale) = spec.Shape.Kind switch
+        {
+            ShapeKind.Box => (Mesh.Cube, spec.Shape.Size),
+            ShapeKind.Sphere => (Mesh.Sphere, new Vector3(spec.Shape.Size.X * 2)),
+            // The unit capsule is 1 across and 2 tall.
+            _ => (Mesh.Capsule, new Vector3(spec.Shape.Size.X * 2, spec.Shape.Size.Y / 2, spec.Shape.Size.X * 2)),
+        };
+        part.Transform.LocalScale = scale;
+        part.Add(new MeshRenderer(mesh, bare ? Skin : cloth));
+    }
+}
