@@ -182,15 +182,7 @@ public partial class AI : Component
         AnimatorComponent = objectWithAnims.Object.GetComponent<Animator>();
 
         LinkPlayer();
-        NPCAttackComponent = GetComponent<NPCAttack>();
-        CharacterDamageComponent = GetComponent<CharacterDamage>();
-        agent = GetComponent<NavAgent>();
-
-        if (agent is not null)
-        {
-            agent.Speed = runSpeed;
-            agent.Acceleration = 60f;
-        }
+        TakeOwnParts();
         colliders.Clear();
         colliders.AddRange(Object.GetComponentsInChildren<Collider>(true));
         attackRangeAmt = attackRange;
@@ -212,6 +204,8 @@ public partial class AI : Component
         NPCRegistryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
         if (NPCRegistryComponent is not null && !NPCRegistryComponent.Npcs.Contains(this)) NPCRegistryComponent.Npcs.Add(this);
         LinkPlayer();
+        // Components added after this one (outside a scene build) are there by now.
+        if (NPCAttackComponent is null || CharacterDamageComponent is null || agent is null) TakeOwnParts();
 
         if (Dice.NextDouble() > randomSpawnChance)
         {
@@ -282,6 +276,16 @@ public partial class AI : Component
         StopRoutine(behaviourRoutine);
         StopRoutine(attackRoutine);
         footstepRoutine = yawRoutine = behaviourRoutine = attackRoutine = null;
+    }
+
+    private void TakeOwnParts()
+    {
+        NPCAttackComponent = GetComponent<NPCAttack>();
+        CharacterDamageComponent = GetComponent<CharacterDamage>();
+        agent = GetComponent<NavAgent>();
+        if (agent is null) return;
+        agent.Speed = runSpeed;
+        agent.Acceleration = 60f;
     }
 
     /// <summary>Finds the player through the main camera's controller (again while it is not found).</summary>
