@@ -18,8 +18,8 @@ namespace Kestrovan.Game.Scenes;
 /// The mission scene's content, one scene for every mission: the sky and light of the chosen
 /// level, the far city, the mission table, the NPC registry, the player, and "GP_Manager" with
 /// the manager, the banner animator, the level set-up (which builds the level content), the
-/// intro choice and the advert components; then the HUD, the on-screen controls, the screens
-/// and the intro panels, wired to the manager.
+/// intro choice, the advert, offer and video-reward components; then the HUD, the on-screen
+/// controls, the screens, the intro panels and the offer panels, wired to the manager.
 /// </summary>
 public static class MissionScene
 {
@@ -79,6 +79,8 @@ public static class MissionScene
         managerObject.Add(intro);
         managerObject.Add(new Adss());
         managerObject.Add(new ExtraItemADs());
+        managerObject.Add(new VexelAdsExample());
+        OfferPanels.Build(world, managerObject);
     }
 
     // The sky, fog, ambient light and the moon (or sun) of the level.

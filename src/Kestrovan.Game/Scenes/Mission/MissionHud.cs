@@ -82,11 +82,12 @@ public static class MissionHud
 
     private static void BuildClock(World world, SceneObject menu, GP_MainC main)
     {
-        var panel = Ui.Panel(world, "ClockPanel", menu, Ui.Top, new Vector2(0, 24), new Vector2(420, 120));
-        main.TxtTime = Ui.Label(world, "TxtTime", panel, Ui.Top, new Vector2(0, 4), new Vector2(400, 70), "0:00", 60);
-        Ui.Icon(world, "KillIcon", panel, Ui.Bottom, new Vector2(-90, -24), 34, "crosshair", Ui.Danger);
-        Ui.Label(world, "KillLabel", panel, Ui.Bottom, new Vector2(-20, -24), new Vector2(90, 40), "击杀", 30, UiColours.TextDim);
-        main.TxtKill = Ui.Label(world, "TxtKill", panel, Ui.Bottom, new Vector2(80, -24), new Vector2(140, 44), "0/0", 38, UiColours.Accent);
+        // Narrow enough to leave room for the health offer beside the armor ring.
+        var panel = Ui.Panel(world, "ClockPanel", menu, Ui.Top, new Vector2(0, 24), new Vector2(300, 120));
+        main.TxtTime = Ui.Label(world, "TxtTime", panel, Ui.Top, new Vector2(0, 4), new Vector2(280, 70), "0:00", 60);
+        Ui.Icon(world, "KillIcon", panel, Ui.Bottom, new Vector2(-112, -24), 32, "crosshair", Ui.Danger);
+        Ui.Label(world, "KillLabel", panel, Ui.Bottom, new Vector2(-58, -24), new Vector2(76, 40), "击杀", 30, UiColours.TextDim);
+        main.TxtKill = Ui.Label(world, "TxtKill", panel, Ui.Bottom, new Vector2(52, -24), new Vector2(130, 44), "0/0", 38, UiColours.Accent);
     }
 
     private static void BuildBalances(World world, SceneObject menu, GP_MainC main, SceneObject managerObject)
