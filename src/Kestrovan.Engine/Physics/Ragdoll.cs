@@ -18,6 +18,8 @@ public sealed class Ragdoll : Component
 {
     private readonly List<RigidBody> bodies = new();
     private readonly List<Joint> joints = new();
+    private readonly List<Vector3> axes = new();
+    private readonly List<Vector3> marks = new();
     private Animator? animator;
     private bool holdingAnimator;
 
@@ -34,12 +36,17 @@ public sealed class Ragdoll : Component
     public float LimbDrag { get; init; } = 0.3f;
     public float LimbAngularDrag { get; init; } = 5f;
 
-    /// <summary>Every limb slower than this (m/s) and turning slower than <see cref="StillTurn"/> (rad/s) counts as still.</summary>
-    public float StillSpeed { get; init; } = 0.35f;
-    public float StillTurn { get; init; } = 2.5f;
+    /// <summary>
+    /// A limb is still while it moves slower than this (m/s) and turns slower than
+    /// <see cref="StillTurn"/> (rad/s), or while its far end (a quarter metre along its axis)
+    /// stays within <see cref="StillDrift"/> metres of where it was, even if it trembles.
+    /// </summary>
+    public float StillSpeed { get; init; } = 0.2f;
+    public float StillTurn { get; init; } = 2f;
+    public float StillDrift { get; init; } = 0.03f;
 
     /// <summary>How long (s) the limbs must be still before the body is put to sleep.</summary>
-    public float CalmTime { get; init; } = 0.25f;
+    public float CalmTime { get; init; } = 0.3f;
 
     public bool IsActive { get; private set; }
 
@@ -112,28 +119,39 @@ public sealed class Ragdoll : Component
     }
 
     /// <summary>
-    /// While active, puts the body to sleep once every limb has been nearly still for
+    /// While active, puts the body to sleep once every limb has been still for
     /// <see cref="CalmTime"/>, so that it does not twitch on at a joint's limit.
     /// </summary>
     private System.Collections.IEnumerator Settle()
     {
         float calm = 0f;
+        MarkEnds();
         while (IsActive)
         {
-            bool still = true, awake = false;
-            foreach (var body in bodies)
+            bool awake = false, drifted = false, slow = true;
+            for (int i = 0; i < bodies.Count; i++)
             {
+                var body = bodies[i];
                 if (body.IsSleeping) continue;
                 awake = true;
-                still &= body.Velocity.LengthSquared() < StillSpeed * StillSpeed
-                         && body.AngularVelocity.LengthSquared() < StillTurn * StillTurn;
+                drifted |= Vector3.DistanceSquared(EndOf(i), marks[i]) > StillDrift * StillDrift;
+                slow &= body.Velocity.LengthSquared() < StillSpeed * StillSpeed
+                        && body.AngularVelocity.LengthSquared() < StillTurn * StillTurn;
             }
-            calm = awake && still ? calm + Clock.DeltaTime : 0f;
+            calm = awake && (slow || !drifted) ? calm + Clock.DeltaTime : 0f;
+            if (drifted || !awake) MarkEnds();
             if (calm >= CalmTime)
                 foreach (var body in bodies) body.Sleep();
             yield return null;
         }
     }
+
+    private void MarkEnds()
+    {
+        for (int i = 0; i < bodies.Count; i++) marks[i] = EndOf(i);
+    }
+
+    private Vector3 EndOf(int limb) => bodies[limb].Position + Vector3.Transform(axes[limb] * 0.25f, bodies[limb].Rotation);
 
     private System.Collections.IEnumerator StartAnimatorWhenJoined()
     {
@@ -168,6 +186,8 @@ public sealed class Ragdoll : Component
             body.Drag = LimbDrag;
             body.AngularDrag = LimbAngularDrag;
             bodies.Add(body);
+            axes.Add(limb.Axis);
+            marks.Add(default);
             byBone[limb.Bone] = body;
             foreach (var shape in limb.Shapes) AddShape(bone, limb, shape);
             if (limb.Parent is null) continue;
