@@ -224,6 +224,14 @@ public partial class AI : Component
         if (!spawned) SpawnNPC();
     }
 
+    // A disabled NPC (a dead one) thinks no more: its routines end with it.
+    protected override void OnDisabled()
+    {
+        StopAllRoutines();
+        footstepRoutine = yawRoutine = behaviourRoutine = attackRoutine = rotateRoutine = null;
+        turning = false;
+    }
+
     protected override void OnDestroyed() => NPCRegistryComponent?.Npcs.Remove(this);
 
     /// <summary>Chooses the behaviour: the hunt, a patrol from the first waypoint, or the watch at the post.</summary>

@@ -144,4 +144,24 @@ public class AiAttackTests
         Assert.Same(alert, ai.vocalFx!.Clip);
         Assert.Equal(ai.alertVol, ai.vocalFx.Volume);
     }
+
+    [Fact]
+    public void DeadNpcStopsThinkingAndKeepsItsFall()
+    {
+        using var host = AiStage.Start(w =>
+        {
+            var ai = AiStage.Npc(w, "Biter", new Vector3(0.5f, 0, -2.5f), yaw: 180f, setup: a => { a.factionNum = 2; a.shootRange = 3f; }, animated: true);
+            ai.GetComponent<CharacterDamage>()!.DoNotUsetRegdoll = true;
+        });
+        var ai = host.Ai("Biter");
+        host.Until(() => ai.attackTime > 0f, 60 * 5);
+        host.Seconds(2.5f);
+
+        ai.CharacterDamageComponent!.ApplyDamage(500f, -Vector3.UnitZ, Vector3.Zero, host.Weapon().Transform, true, false);
+        float struck = ai.attackTime;
+        host.Seconds(4f);
+
+        Assert.Equal(struck, ai.attackTime);
+        Assert.StartsWith("death_", ai.AnimatorComponent!.GetCurrentState(0).Name);
+    }
 }
