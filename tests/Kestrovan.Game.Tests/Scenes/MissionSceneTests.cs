@@ -132,6 +132,26 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void Without_a_skip_the_flight_ends_by_itself_and_hands_the_view_back_to_the_player()
+    {
+        using var run = new MissionRun(1);
+        run.Until(() => run.Shown(MissionIntroPanels.SkipName), "the flight");
+        run.Host.Frames(2);
+        var view = run.Named("Main Camera").GetComponent<Engine.Rendering.Camera>()!;
+        Assert.False(run.Shown("Menu_main"));
+        Assert.Equal(5f, view.Far);
+        run.Until(() => run.Wave.ActiveSelf, "the end of the flight");
+        Assert.InRange(run.World.Clock.TimeSinceLevelLoad, 12.2f, 25f);
+        Assert.Equal(500f, view.Far);
+        Assert.True(run.Shown("Menu_main"));
+        Assert.True(run.Shown("Fire"));
+        Assert.False(PlayerPref.isSkipCamera);
+        run.Host.Frames(1);
+        Assert.False(run.Shown(MissionIntroPanels.SkipName));
+        Assert.True(run.Level.FlyCamera is null || run.Level.FlyCamera.IsDestroyed);
+    }
+
+    [Fact]
     public void After_the_last_mission_the_completion_screen_offers_no_next_mission()
     {
         using var run = new MissionRun(5);
