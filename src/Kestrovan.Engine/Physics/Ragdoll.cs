@@ -29,9 +29,6 @@ public sealed class Ragdoll : Component
     /// <summary>The layer of every limb's bone (and so of its solids), or null to keep the bones' own.</summary>
     public int? Layer { get; init; }
 
-    /// <summary>Whether limbs that are not joined may collide with each other (joined ones never do).</summary>
-    public bool SelfCollision { get; init; } = true;
-
     /// <summary>Drag of every limb while it falls (per second), so that bodies settle rather than jiggle.</summary>
     public float LimbDrag { get; init; } = 0.3f;
     public float LimbAngularDrag { get; init; } = 5f;
@@ -104,9 +101,11 @@ public sealed class Ragdoll : Component
         if (!IsActive) return;
         IsActive = false;
         foreach (var body in bodies) body.IsKinematic = true;
-        if (animator is null) return;
-        animator.Enabled = true;
-        animator.Advance(0f);
+        if (animator is not null)
+        {
+            animator.Enabled = true;
+            animator.Advance(0f);
+        }
         // Jump to the pose rather than sweep through whatever lies between.
         foreach (var body in bodies)
         {
@@ -198,18 +197,8 @@ public sealed class Ragdoll : Component
             }
             joints.Add(obj.Add(MakeJoint(limb, parent)));
         }
-        if (!SelfCollision) IgnoreEachOther();
     }
 
-    private void IgnoreEachOther()
-    {
-        var physics = PhysicsWorld.For(World);
-        var colliders = new List<Collider>();
-        foreach (var body in bodies) colliders.AddRange(body.Colliders);
-        for (int i = 0; i < colliders.Count; i++)
-            for (int j = i + 1; j < colliders.Count; j++)
-                physics.IgnoreCollision(colliders[i], colliders[j]);
-    }
 
     // The hinge measures the parent's turn about the axis from the limb, the opposite of the limb's bend.
     private static Joint MakeJoint(RagdollLimb limb, RigidBody parent) => limb.HingeAxis is { } hinge
