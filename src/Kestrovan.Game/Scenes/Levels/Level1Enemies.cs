@@ -12,7 +12,8 @@ namespace Kestrovan.Game.Scenes.Levels;
 /// The zombies of the night street and the ground they walk on. A patrol on the near
 /// pavement, one across the crossing and one by the barricade; watchers along the avenue;
 /// hunters coming out of both ends of the cross street; simple zombies shambling out of the
-/// alleys toward the player; and the final zombie, a heavy one, by the burning car.
+/// alleys toward the player; and the final zombie, a heavy one, by the burning car. Ammunition
+/// and first aid lie along the road.
 /// Everything but the final zombie waits in "Wave" for the fly-through to end.
 /// </summary>
 public static class Level1Enemies
@@ -36,6 +37,7 @@ public static class Level1Enemies
         Watchers(wave);
         Hunters(level, wave);
         Stream(level, wave);
+        Supplies(level);
 
         var final = level.Group(Level1Street.FinalZombieName, active: false);
         var boss = ZombiePrefab.Place(final, "Final Zombie", ZombieLook.Heavy, new Vector3(0f, 0f, -112f), 0f);
@@ -85,7 +87,7 @@ public static class Level1Enemies
             spawner.Add(new NPCSpawner
             {
                 NPCPrefab = ZombiePrefab.Template(look),
-                spawnDelay = 20f,
+                spawnDelay = 30f,
                 huntPlayer = true,
                 maxActiveNpcs = 2,
             });
@@ -111,8 +113,18 @@ public static class Level1Enemies
             Point = points,
             Zombie = [ZombieSimplePrefab.Template(ZombieLook.Walker), ZombieSimplePrefab.Template(ZombieLook.Runner)],
             Target = level.World.Find(KitLinks.PlayerName),
-            timeinstantiate = 15f,
+            timeinstantiate = 20f,
         });
+    }
+
+    // Ammunition and first aid on the road, where a player fighting down the street passes.
+    private static void Supplies(LevelBuilder level)
+    {
+        var supplies = level.Group("Supplies");
+        foreach (float z in new[] { -22f, -62f, -92f })
+            RangeScene.AmmoBox(level.World, supplies, new Vector3(0.5f, 0, z));
+        foreach (float z in new[] { -47f, -84f })
+            RangeScene.HealthKit(level.World, supplies, new Vector3(-0.5f, 0, z));
     }
 
     private static WaypointGroup Route(LevelBuilder level, SceneObject wave, string name, Vector3[] points)

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Kit;
+using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.Prefabs;
+using Kestrovan.Game.State;
+using Kestrovan.Game.Tests.Scenes;
+
+namespace Kestrovan.Game.Tests.Enemies;
+
+/// <summary>Mission 1 with its real zombies: played by a bot to its end, or lost by standing still.</summary>
+public class ZombieMissionTests
+{
+    private const int FifteenMinutes = 60 * 60 * 15;
+
+    private static readonly Vector3[] StreetRoute =
+        [new(0, 0, -10f), new(0, 0, -25f), new(0, 0, -40f), new(-1f, 0, -55f), new(0, 0, -66f), new(0, 0, -80f), new(0, 0, -95f), new(0, 0, -108f)];
+
+    [Fact]
+    public void A_bot_walking_the_street_and_shooting_zombies_completes_mission_one()
+    {
+        using var run = new MissionRun(1);
+        run.SkipFlight();
+        var bot = new ZombieMissionBot(run.Host, StreetRoute);
+
+        Assert.True(run.Host.Until(() =>
+        {
+            bot.Step();
+            return run.Shown(MissionScreens.CompleteName) || run.Shown(MissionScreens.GameOverName);
+        }, FifteenMinutes), "the mission never ended");
+
+        var weapon = run.World.FindComponent<PlayerWeapons>()?.CurrentWeaponBehaviorComponent;
+        Assert.True(run.Shown(MissionScreens.CompleteName),
+            $"game over after {PlayerPref.KillEnemy} kills at {run.World.Clock.Time} s with {PlayerPref.CurrentWeaponName} {weapon?.bulletsLeft}/{weapon?.ammo}");
+        Assert.True(PlayerPref.KillEnemy >= PlayerPref.TotalEnemy);
+        Assert.InRange(PlayerPref.Total_Enemy_Instantitale, 0, PlayerPref.TotalEnemy - 1);
+        int reward = 2 * PlayerPref.KillEnemy + 12;
+        Assert.Equal(reward, run.Store.GetInt("TotalDoller"));
+        Assert.Equal(2, run.Store.GetInt("Total_unlock_levels"));
+        Assert.Equal(PlayerPref.KillEnemy, run.Store.GetInt("Total Enemies Kill In Mission1"));
+        Assert.True(run.Store.GetFloat("Total Time Played") > 10f);
+    }
+
+    [Fact]
+    public void A_player_who_stands_still_is_killed_by_the_zombies()
+    {
+        using var run = new MissionRun(1);
+        run.SkipFlight();
+        Assert.True(run.Host.Until(() => run.Shown(MissionScreens.GameOverName), FifteenMinutes), "the zombies never killed the player");
+        Assert.Equal(0, PlayerPref.KillEnemy);
+        Assert.Equal(12, run.Store.GetInt("TotalDoller"));
+    }
+
+    [Fact]
+    public void A_head_shot_on_a_simple_zombie_is_saved_even_when_it_does_not_kill()
+    {
+        using var run = new MissionRun(1);
+        run.SkipFlight();
+        var zombie = run.World.Spawn(ZombieSimplePrefab.Template(ZombieLook.Walker), new Vector3(0, 0, -30f), Quaternion.Identity);
+        run.Host.Frames(1);
+        var head = zombie.GetComponentInChildren<HeadShoot>()!;
+
+        head.HeadShotf(30f);
+        run.Host.Frames(1);
+        Assert.Equal(1, run.Store.GetInt("Total HeadShot"));
+        Assert.Equal(0, PlayerPref.KillEnemy);
+
+        head.HeadShotf(70f);
+        run.Host.Frames(1);
+        Assert.Equal(2, run.Store.GetInt("Total HeadShot"));
+        Assert.Equal(1, PlayerPref.KillEnemy);
+        Assert.Equal("1/10", run.Manager.GPMain.TxtKill.Value);
+    }
+}
