@@ -45,6 +45,8 @@ public sealed class FlythroughCameraController : Component
 
     protected override void OnStart()
     {
+        // A skip pressed before the rig's first frame has already ended the flight.
+        if (Ended) return;
         World.Find(HudMenuName)?.SetActive(false);
         ScreenLayer.Hide(World.Find(TouchControlsName));
         playerCamera = World.Find("Main Camera")?.GetComponent<Camera>();

@@ -14,6 +14,10 @@ internal static class ScreenLayer
 
     public static void Show(SceneObject? layer) => Set(layer, true);
 
+    /// <summary>Whether the layer is there and shown (its canvas on, if it has one).</summary>
+    public static bool IsShown(SceneObject? layer) =>
+        layer is { IsDestroyed: false, ActiveInHierarchy: true } && layer.GetComponent<Canvas>() is not { Enabled: false };
+
     private static void Set(SceneObject? layer, bool shown)
     {
         if (layer is null || layer.IsDestroyed) return;

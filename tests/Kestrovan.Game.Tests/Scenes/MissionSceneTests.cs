@@ -140,7 +140,10 @@ public class MissionSceneTests
         var view = run.Named("Main Camera").GetComponent<Engine.Rendering.Camera>()!;
         Assert.False(run.Shown("Menu_main"));
         Assert.Equal(5f, view.Far);
+        Assert.False(Engine.Input.InputSystem.Of(run.World).WantsMouseCapture); // the skip button must stay clickable
         run.Until(() => run.Wave.ActiveSelf, "the end of the flight");
+        run.Host.Frames(1);
+        Assert.True(Engine.Input.InputSystem.Of(run.World).WantsMouseCapture);
         Assert.InRange(run.World.Clock.TimeSinceLevelLoad, 12.2f, 25f);
         Assert.Equal(500f, view.Far);
         Assert.True(run.Shown("Menu_main"));
