@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
@@ -28,15 +29,23 @@ public static class OfferPanels
     public const string HealthButtonName = "HealthOfferButton";
     public const string AmmoButtonName = "AmmoOfferButton";
 
+    /// <summary>The inputs that open the offers while the cursor looks around (H and B on the keyboard).</summary>
+    public const string HealthOfferInput = "Health Offer";
+    public const string AmmoOfferInput = "Ammo Offer";
+
     private static readonly Vector2 ButtonSize = new(420, 110);
+    // Windows may open over one another: their cards are nearly opaque.
+    private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.97f);
     private static readonly Vector2 NoticeSize = new(620, 96);
-    private static readonly Vector2 ItemNoticeAt = new(32, 160);
+    private static readonly Vector2 ItemNoticeAt = new(32, 244);
 
     public static ExtraItemADs Build(World world, SceneObject managerObject)
     {
         var manager = managerObject.GetComponent<GP_manager>()!;
         var offers = managerObject.GetComponent<ExtraItemADs>() ?? managerObject.Add(new ExtraItemADs());
         if (managerObject.GetComponent<VexelAdsExample>() is null) managerObject.Add(new VexelAdsExample());
+        // Built once per scene, however often it is asked for.
+        if (world.Find(CanvasName) is not null) return offers;
 
         var canvas = Ui.Canvas(world, CanvasName, 6);
         offers.m_Canvas = canvas.GetComponent<Canvas>();
@@ -46,12 +55,13 @@ public static class OfferPanels
         BuildSounds(canvas, offers);
         BuildOfferButtons(world, manager.GPMain.Menu, managerObject);
 
-        offers.health = OfferWindow(world, canvas, HealthWindowName, "补充生命", "plus", Ui.Health, "立即恢复 10 点生命",
+        (offers.health, _) = OfferWindow(world, canvas, HealthWindowName, "补充生命", "plus", Ui.Health, "立即恢复 10 点生命",
             managerObject, nameof(ExtraItemADs.useButon_health), "Playmode_Health", nameof(ExtraItemADs.healthAnimate_out));
-        offers.bullets = OfferWindow(world, canvas, AmmoWindowName, "补充弹药", "crosshair", UiColours.Accent, "当前武器备弹 + 6",
-            managerObject, nameof(ExtraItemADs.useButon_Bullet), "Playmode_Bullet", nameof(ExtraItemADs.bulletAnimate_out));
-        var grenade = Ui.Button(world, "FreeGrenadeButton", offers.bullets.Transform.Find("Card")!.Object, Ui.Bottom, new Vector2(0, -40),
-            new Vector2(600, 84), "看视频 领取手榴弹 + 1", accent: false, fontSize: 36);
+        (offers.bullets, var ammoCard) = OfferWindow(world, canvas, AmmoWindowName, "补充弹药", "crosshair", UiColours.Accent, "当前武器备弹 + 6",
+            managerObject, nameof(ExtraItemADs.useButon_Bullet), "Playmode_Bullet", nameof(ExtraItemADs.bulletAnimate_out), height: 660);
+        // The ammunition window also offers a free grenade for a video.
+        var grenade = Ui.Button(world, "FreeGrenadeButton", ammoCard, Ui.Bottom, new Vector2(0, -40),
+            new Vector2(880, 80), "看视频 领取手榴弹 + 1", accent: false, fontSize: 36);
         grenade.Bind(managerObject, nameof(VexelAdsExample.ShowRewardedAd), "Playmode_Grenade");
         BuildLackOfCash(world, canvas, offers, managerObject);
         BuildRating(world, canvas, offers, managerObject);
@@ -74,13 +84,20 @@ public static class OfferPanels
         offers.AudioHeadShoot = canvas.Add(new AudioSource { Clip = Synth.Get("headshot"), RealTime = true });
     }
 
-    // "+" buttons beside the health bar and the ammunition counter open the two offers.
+    // Buttons under the health bar and beside the ammunition counter open the two offers; their
+    // keys open them too while the cursor is captured for looking.
     private static void BuildOfferButtons(World world, SceneObject menu, SceneObject gp)
     {
-        var health = Ui.Button(world, HealthButtonName, menu, Ui.TopLeft, new Vector2(646, 28), new Vector2(150, 112), "补血", fontSize: 44, icon: "plus");
+        var map = InputSystem.Of(world).Map;
+        if (!map.HasButton(HealthOfferInput)) map.DefineButton(HealthOfferInput, InputBinding.Of(Key.H));
+        if (!map.HasButton(AmmoOfferInput)) map.DefineButton(AmmoOfferInput, InputBinding.Of(Key.B));
+
+        var health = Ui.Button(world, HealthButtonName, menu, Ui.TopLeft, new Vector2(32, 152), new Vector2(250, 76), "+ 补血  H", fontSize: 38);
         health.Bind(gp, nameof(ExtraItemADs.healthAnimate_in));
-        var ammo = Ui.Button(world, AmmoButtonName, menu, Ui.BottomRight, new Vector2(-40, -32), new Vector2(200, 118), "补弹", fontSize: 44, icon: "plus");
+        health.Object.Add(new ButtonShortcut { Input = HealthOfferInput });
+        var ammo = Ui.Button(world, AmmoButtonName, menu, Ui.BottomRight, new Vector2(-40, -32), new Vector2(200, 118), "补弹  B", fontSize: 44, icon: "plus");
         ammo.Bind(gp, nameof(ExtraItemADs.BulletAnimate_in));
+        ammo.Object.Add(new ButtonShortcut { Input = AmmoOfferInput });
     }
 
     /// <summary>A hidden full-screen window: dimmed backdrop, centred card with title and close button.</summary>
@@ -89,7 +106,7 @@ public static class OfferPanels
     {
         var screen = Ui.Fill(world, name, canvas, active: false);
         screen.Add(new Image { Colour = new Colour(0f, 0f, 0f, 0.5f) });
-        var card = Ui.Panel(world, "Card", screen, Ui.Centre, Vector2.Zero, size);
+        var card = Ui.Panel(world, "Card", screen, Ui.Centre, Vector2.Zero, size, colour: CardColour);
         var strip = Ui.Box(world, "Accent", card, Ui.Top, new Vector2(0, 0), new Vector2(size.X - 48, 8));
         strip.Add(new Image { Colour = titleColour, RaycastTarget = false });
         Ui.Label(world, "Title", card, Ui.Top, new Vector2(0, 28), new Vector2(size.X - 200, 90), title, 68, titleColour);
@@ -99,19 +116,20 @@ public static class OfferPanels
         return (panel, card);
     }
 
-    private static AnimatedPanel OfferWindow(World world, SceneObject canvas, string name, string title, string icon, Colour colour,
-        string what, SceneObject gp, string buyOperation, string rewardType, string closeOperation)
+    /// <summary>An offer: what it gives, a cash button and a video button; a taller card leaves a row below them.</summary>
+    private static (AnimatedPanel Window, SceneObject Card) OfferWindow(World world, SceneObject canvas, string name, string title, string icon,
+        Colour colour, string what, SceneObject gp, string buyOperation, string rewardType, string closeOperation, float height = 560)
     {
-        var (window, card) = Window(world, canvas, name, title, UiColours.Accent, new Vector2(1000, 640), gp, closeOperation);
-        var badge = Ui.Box(world, "Badge", card, Ui.Top, new Vector2(0, 140), new Vector2(140));
+        var (window, card) = Window(world, canvas, name, title, UiColours.Accent, new Vector2(1000, height), gp, closeOperation);
+        var badge = Ui.Box(world, "Badge", card, Ui.Top, new Vector2(0, 136), new Vector2(140));
         badge.Add(new Image { Colour = UiColours.Track, Shape = ImageShape.Circle, RaycastTarget = false });
         Ui.Icon(world, "Icon", badge, Ui.Centre, Vector2.Zero, 90, icon, colour);
-        Ui.Label(world, "What", card, Ui.Top, new Vector2(0, 296), new Vector2(900, 60), what, 44);
-        var buy = Ui.Button(world, "CashButton", card, Ui.Bottom, new Vector2(-230, -150), ButtonSize, $"{ExtraItemADs.Price} 金钱购买");
+        Ui.Label(world, "What", card, Ui.Top, new Vector2(0, 290), new Vector2(900, 60), what, 44);
+        var buy = Ui.Button(world, "CashButton", card, Ui.Top, new Vector2(-230, 380), ButtonSize, $"{ExtraItemADs.Price} 金钱购买");
         buy.Bind(gp, buyOperation);
-        var video = Ui.Button(world, "VideoButton", card, Ui.Bottom, new Vector2(230, -150), ButtonSize, "看视频 免费", accent: false, icon: "play");
+        var video = Ui.Button(world, "VideoButton", card, Ui.Top, new Vector2(230, 380), ButtonSize, "看视频 免费", accent: false, fontSize: 58, icon: "play");
         video.Bind(gp, nameof(VexelAdsExample.ShowRewardedAd), rewardType);
-        return window;
+        return (window, card);
     }
 
     private static void BuildLackOfCash(World world, SceneObject canvas, ExtraItemADs offers, SceneObject gp)
@@ -120,8 +138,10 @@ public static class OfferPanels
         offers.Lackofcash = window;
         offers.LackoffCash_Health = Marker(world, card, "LackoffCash_Health", "补充生命需要 100 金钱", "看视频 免费补血", "Playmode_Health", gp);
         offers.LackoffCash_Bullet = Marker(world, card, "LackoffCash_Bullet", "补充弹药需要 100 金钱", "看视频 免费补弹", "Playmode_Bullet", gp);
+        // Leaving goes back to the game, past the ammunition window this one may cover.
         var back = Ui.Button(world, "BackButton", card, Ui.Bottom, new Vector2(230, -50), ButtonSize, "返回游戏", accent: false);
-        back.Bind(gp, nameof(ExtraItemADs.lackofcash_out));
+        back.Bind(gp, nameof(ExtraItemADs.lackofcash_out)).Bind(gp, nameof(ExtraItemADs.bulletAnimate_out));
+        card.Transform.Find("CloseButton")!.Object.GetComponent<Button>()!.Bind(gp, nameof(ExtraItemADs.bulletAnimate_out));
     }
 
     // The marker of one offer: why the cash fell short and the video that grants it instead.
@@ -130,7 +150,7 @@ public static class OfferPanels
         var marker = Ui.Fill(world, name, card, active: false);
         Ui.Label(world, "Why", marker, Ui.Top, new Vector2(0, 150), new Vector2(900, 60), why, 44);
         Ui.Label(world, "Offer", marker, Ui.Top, new Vector2(0, 226), new Vector2(900, 50), "观看一段视频即可免费获得", 34, UiColours.TextDim);
-        var video = Ui.Button(world, "VideoButton", marker, Ui.Bottom, new Vector2(-230, -50), ButtonSize, caption, icon: "play");
+        var video = Ui.Button(world, "VideoButton", marker, Ui.Bottom, new Vector2(-230, -50), ButtonSize, caption, fontSize: 58, icon: "play");
         video.Bind(gp, nameof(VexelAdsExample.ShowRewardedAd), rewardType);
         return marker;
     }
