@@ -15,7 +15,7 @@ using Kestrovan.Game.State;
 namespace Kestrovan.Game.Tests.Ads;
 
 /// <summary>
-/// Mission 1 with its offer panels, played past the fly-through, on a real store. The host
+/// Mission 1 (with its offer panels), played past the fly-through, on a real store. The host
 /// activity is a <see cref="RecordingHost"/>, or the desktop's own stand-in with its overlays
 /// when <c>desktopHost</c> is set; web pages opened are only noted. Log lines mentioning the offers and rewards are kept.
 /// </summary>
@@ -31,11 +31,7 @@ internal sealed class OfferStage : IDisposable
         Assert.True(MissionScene.Choose(1));
         var catalog = new SceneCatalog()
             .Add(0, "Menu", w => w.Create("Menu"))
-            .Add(1, "Mission", w =>
-            {
-                MissionScene.Build(w);
-                OfferPanels.Build(w, w.Find(MissionScene.ManagerName)!);
-            });
+            .Add(1, "Mission", MissionScene.Build);
         Host = HeadlessHost.ForTest(catalog, test);
         PlatformServices.Install(World, new AppInfo(PlatformKind.Desktop, () => Reachability.None, Opened.Add));
         if (!desktopHost) HostBridge.Of(World).Activity = Activity;

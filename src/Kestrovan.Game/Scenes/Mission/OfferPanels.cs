@@ -37,7 +37,7 @@ public static class OfferPanels
     // Windows may open over one another: their cards are nearly opaque.
     private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.97f);
     private static readonly Vector2 NoticeSize = new(620, 96);
-    private static readonly Vector2 ItemNoticeAt = new(32, 244);
+    private static readonly Vector2 ItemNoticeAt = new(32, 160);
 
     public static ExtraItemADs Build(World world, SceneObject managerObject)
     {
@@ -84,7 +84,7 @@ public static class OfferPanels
         offers.AudioHeadShoot = canvas.Add(new AudioSource { Clip = Synth.Get("headshot"), RealTime = true });
     }
 
-    // Buttons under the health bar and beside the ammunition counter open the two offers; their
+    // Buttons beside the armor ring and the ammunition counter open the two offers; their
     // keys open them too while the cursor is captured for looking.
     private static void BuildOfferButtons(World world, SceneObject menu, SceneObject gp)
     {
@@ -92,7 +92,7 @@ public static class OfferPanels
         if (!map.HasButton(HealthOfferInput)) map.DefineButton(HealthOfferInput, InputBinding.Of(Key.H));
         if (!map.HasButton(AmmoOfferInput)) map.DefineButton(AmmoOfferInput, InputBinding.Of(Key.B));
 
-        var health = Ui.Button(world, HealthButtonName, menu, Ui.TopLeft, new Vector2(32, 152), new Vector2(250, 76), "+ 补血  H", fontSize: 38);
+        var health = Ui.Button(world, HealthButtonName, menu, Ui.TopLeft, new Vector2(646, 28), new Vector2(150, 112), "补血  H", fontSize: 44, icon: "plus");
         health.Bind(gp, nameof(ExtraItemADs.healthAnimate_in));
         health.Object.Add(new ButtonShortcut { Input = HealthOfferInput });
         var ammo = Ui.Button(world, AmmoButtonName, menu, Ui.BottomRight, new Vector2(-40, -32), new Vector2(200, 118), "补弹  B", fontSize: 44, icon: "plus");
