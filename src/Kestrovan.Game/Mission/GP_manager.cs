@@ -278,7 +278,7 @@ public sealed partial class GP_manager : Component
     /// </summary>
     private bool InPlay() =>
         Clock.TimeScale > 0f && !PlayerPref.IsGameOver && !PlayerPref.IsGamePause
-        && World.Find("CF2-Canvas") is not null && World.Services.Get<HostOverlays>() is not { AnyModal: true };
+        && ScreenLayer.IsShown(World.Find("CF2-Canvas")) && World.Services.Get<HostOverlays>() is not { AnyModal: true };
 
     private bool BackKeyReleased() =>
         AppInfo.Of(World).BackPressed || InputSystem.Of(World).GetButtonUp(InputNames.Back);
