@@ -2,16 +2,19 @@ using System.Numerics;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Kit;
 
 /// <summary>
-/// The weapon's place in the view and the view's field of view: the weapon root sits at the
-/// hip and moves to the aim line while aiming, bobs with the walk, trails the turn of the view
-/// (sway), drops for the landing dip and lowers while sprinting. The field of view narrows to
-/// the weapon's zoom while aiming (the sniper's comes from the zoom slider). It also holds the
-/// roll and bob amounts the camera controller reads.
+/// The weapon's place in the view and the view's field of view: the weapon root holds the gun
+/// at the hip and, while aiming, eases it over a short time until its sight line (rear and
+/// front sight, or the scope's axis, from the gun table) lies on the view's axis, so the sights
+/// cover the screen's centre. It bobs with the walk, trails the turn of the view (sway, much
+/// less while aimed), drops for the landing dip and lowers while sprinting. The field of view
+/// narrows with the same easing to the weapon's zoom (the sniper's comes from the zoom slider).
+/// It also holds the roll and bob amounts the camera controller reads.
 /// </summary>
 public class Ironsights : Component
 {
@@ -43,11 +46,18 @@ public class Ironsights : Component
 
     // Weapon placement under the weapon root.
     public Transform? gunObj;
-    /// <summary>Moves the weapon from the hip to the aim line (the weapon set holds the guns with their sights near (0.14, -0.08) under the root).</summary>
-    public Vector3 zoomOffset = new(-0.14f, 0.06f, 0.04f);
+    /// <summary>Moves the weapon in hand from the hip onto the aim line: from its gun table row, set when the weapon changes.</summary>
+    public Vector3 zoomOffset;
     public Vector3 sprintOffset = new(0.02f, -0.1f, 0.04f);
+    /// <summary>Rate of the sprint lowering's easing, per second.</summary>
     public float zoomSpeed = 10f;
+    /// <summary>Seconds to raise the sights from the hip (and to lower them again).</summary>
+    public float aimTime = 0.18f;
     public float swayAmount = 0.025f;
+    /// <summary>The weapon camera's field of view while fully aimed, so the sights fill a sensible share of the view and the stock stays out of it.</summary>
+    public float aimedWeaponFov = 40f;
+    /// <summary>The share of the sway and bob that is left while fully aimed.</summary>
+    public float aimedSway = 0.15f;
     public float bobAmount = 0.014f;
     /// <summary>Bob cycle per metre walked, radians.</summary>
     public float bobPerMetre = 1.55f;
@@ -63,7 +73,14 @@ public class Ironsights : Component
     private SmoothMouseLook? look;
     private CameraControl? cameraControl;
     private Camera? mainCamera;
+    private Camera? weaponCamera;
+    // The weapon camera's own field of view at the hip.
+    private float hipWeaponFov;
+    private PlayerWeapons? weapons;
+    private WeaponBehavior? aimedWeapon;
     private float bobPhase;
+    // 0..1 at a steady rate; zoomAmt is its eased form.
+    private float aimProgress;
 
     protected override void OnStart()
     {
@@ -73,7 +90,10 @@ public class Ironsights : Component
         var main = World.Find("Main Camera");
         mainCamera = main?.GetComponent<Camera>();
         cameraControl = main?.GetComponent<CameraControl>();
+        weaponCamera = World.Find("Weapon Camera")?.GetComponent<Camera>();
+        hipWeaponFov = weaponCamera?.FieldOfView ?? 90f;
         gunObj ??= cameraControl?.weaponObj?.Transform;
+        weapons = gunObj?.Object.GetComponentInChildren<PlayerWeapons>(true);
     }
 
     protected override void OnFrame()
@@ -81,10 +101,13 @@ public class Ironsights : Component
         float dt = Clock.DeltaTime;
         if (dt <= 0f) return;
         float ease = 1f - MathF.Exp(-zoomSpeed * dt);
-        zoomAmt += ((player is { zoomed: true } ? 1f : 0f) - zoomAmt) * ease;
+        float aimStep = dt / MathF.Max(aimTime, 1e-3f);
+        aimProgress = Math.Clamp(aimProgress + (player is { zoomed: true } ? aimStep : -aimStep), 0f, 1f);
+        zoomAmt = aimProgress * aimProgress * (3f - 2f * aimProgress);
         sprintAmt += ((walker is { sprintActive: true } ? 1f : 0f) - sprintAmt) * ease;
 
-        UpdateFieldOfView(ease);
+        UpdateAimOffset();
+        UpdateFieldOfView();
         UpdateSway(dt);
         UpdateBob(dt);
         PlaceWeapon();
@@ -93,11 +116,37 @@ public class Ironsights : Component
     /// <summary>The field of view aimed at: the sniper's slider value, the weapon's zoom, or the player's chosen view.</summary>
     public float TargetFieldOfView()
     {
+        float aimed = AimedFieldOfView();
+        return player is { zoomed: true } ? aimed : defaultFov;
+    }
+
+    /// <summary>The weapon in hand's field of view when fully aimed (aiming never widens the view); refreshes the player's chosen view.</summary>
+    public float AimedFieldOfView()
+    {
         defaultFov = VerticalFov(StoredHorizontalFov(), mainCamera?.Aspect ?? 16f / 9f);
-        if (player is not { zoomed: true }) return defaultFov;
         if (PlayerPref.CurrentWeaponName == FPSPlayer.SniperName) return PlayerPref.Fov;
-        var weapon = cameraControl?.weaponObj?.GetComponentInChildren<PlayerWeapons>()?.CurrentWeaponBehaviorComponent;
-        return weapon?.zoomFOV ?? defaultFov * 0.75f;
+        return MathF.Min(CurrentWeapon()?.zoomFOV ?? defaultFov * 0.75f, defaultFov);
+    }
+
+    private WeaponBehavior? CurrentWeapon() =>
+        (weapons ??= cameraControl?.weaponObj?.GetComponentInChildren<PlayerWeapons>(true))?.CurrentWeaponBehaviorComponent;
+
+    /// <summary>
+    /// How far the weapon moves from the hip to put its sight line on the view's axis: the
+    /// weapon is held at its set's hip position, and aimed its origin goes where its gun table
+    /// row puts it. A weapon without sights stays at the hip.
+    /// </summary>
+    public static Vector3 AimOffset(GunAim aim, Vector3 hip) => aim.HasSights ? aim.AimedAt - hip : Vector3.Zero;
+
+    private void UpdateAimOffset()
+    {
+        var weapon = CurrentWeapon();
+        if (weapon == aimedWeapon) return;
+        aimedWeapon = weapon;
+        var aim = weapon is null ? default : Guns.Find(weapon.gunName)?.Aim ?? default;
+        // The weapon's object rests at its set's origin, so the set's place is the hip.
+        var hip = weapon?.Transform.Parent?.LocalPosition ?? Vector3.Zero;
+        zoomOffset = AimOffset(aim, hip);
     }
 
     /// <summary>The vertical field of view that shows <paramref name="horizontal"/> degrees across at this aspect.</summary>
@@ -121,13 +170,15 @@ public class Ironsights : Component
         return store is null || !store.HasKey(HeadBobKey) || store.GetInt(HeadBobKey) != 0;
     }
 
-    private void UpdateFieldOfView(float ease)
+    private void UpdateFieldOfView()
     {
+        if (weaponCamera is not null) weaponCamera.FieldOfView = hipWeaponFov + (aimedWeaponFov - hipWeaponFov) * zoomAmt;
         if (mainCamera is null) return;
-        float target = TargetFieldOfView();
-        if (cameraControl is { thirdPersonActive: true }) target = defaultFov;
-        // The scope opens at its zoom at once; other zooms ease in.
-        mainCamera.FieldOfView = PlayerPref.IsZoom ? target : mainCamera.FieldOfView + (target - mainCamera.FieldOfView) * ease;
+        float aimed = AimedFieldOfView();
+        // The scope opens at its zoom at once; other zooms ease with the sights.
+        if (cameraControl is { thirdPersonActive: true }) mainCamera.FieldOfView = defaultFov;
+        else if (PlayerPref.IsZoom && player is { zoomed: true }) mainCamera.FieldOfView = aimed;
+        else mainCamera.FieldOfView = defaultFov + (aimed - defaultFov) * zoomAmt;
     }
 
     private void UpdateSway(float dt)
@@ -155,7 +206,7 @@ public class Ironsights : Component
         float s = MathF.Sin(bobPhase);
         // The camera adds these each frame and eases back at the roll return speed, so they are
         // scaled by the frame time to settle near the bob's angles in degrees at any frame rate.
-        var shape = new Vector3(MathF.Abs(s) * 0.6f - 0.3f, s * 0.3f, s * 0.5f) * (1f - zoomAmt * 0.8f);
+        var shape = new Vector3(MathF.Abs(s) * 0.6f - 0.3f, s * 0.3f, s * 0.5f) * (1f - zoomAmt * (1f - aimedSway));
         bobAngles = shape * dt * rollReturnSpeed;
         if (cameraControl is not null) cameraControl.bobAngles = bobAngles;
     }
@@ -164,12 +215,13 @@ public class Ironsights : Component
     {
         if (gunObj is null) return;
         float s = MathF.Sin(bobPhase), c = MathF.Abs(MathF.Cos(bobPhase));
-        float bob = perlinBobHeight * bobAmount * (1f - zoomAmt * 0.85f);
-        float sway = swayAmount * (1f - zoomAmt * 0.8f);
+        float steady = 1f - zoomAmt * (1f - aimedSway);
+        float bob = perlinBobHeight * bobAmount * steady;
+        float sway = swayAmount * steady;
         var position = zoomOffset * zoomAmt + sprintOffset * sprintAmt
             + new Vector3(s * bob, -c * bob * 0.6f + jumpAmt, 0f)
             + new Vector3(-sideMove * sway, -raiseMove * sway, 0f);
         gunObj.LocalPosition = position;
-        gunObj.LocalRotation = Angles.FromEuler(-raiseMove * 2f - sprintAmt * 12f, sideMove * 3f + sprintAmt * 25f, sideMove * 4f);
+        gunObj.LocalRotation = Angles.FromEuler((-raiseMove * 2f) * steady - sprintAmt * 12f, sideMove * 3f * steady + sprintAmt * 25f, sideMove * 4f * steady);
     }
 }

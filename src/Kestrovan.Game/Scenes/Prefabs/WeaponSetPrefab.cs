@@ -13,8 +13,8 @@ public static class WeaponSetPrefab
 {
     public const string RootName = "Weapons";
 
-    /// <summary>Where the weapons sit under the view's weapon root: their sight line at (0.2, −0.12), the hip position.</summary>
-    public static readonly Vector3 HoldOffset = new(0.2f, -0.12f - Art.Guns.SightHeight, -0.3f);
+    /// <summary>The hip position: where every weapon's grip sits under the view's weapon root (right of and below the eye, the hand at the hip); the sights move each gun from here onto the view's axis.</summary>
+    public static readonly Vector3 HoldOffset = new(0.17f, -0.17f, -0.32f);
 
     public static PlayerWeapons Build(World world, SceneObject view)
     {
