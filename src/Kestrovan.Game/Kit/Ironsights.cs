@@ -57,7 +57,7 @@ public class Ironsights : Component
     /// <summary>The weapon camera's field of view while fully aimed, so the sights fill a sensible share of the view and the stock stays out of it.</summary>
     public float aimedWeaponFov = 40f;
     /// <summary>The share of the sway and bob that is left while fully aimed.</summary>
-    public float aimedSway = 0.15f;
+    public float aimedSway = 0.1f;
     public float bobAmount = 0.014f;
     /// <summary>Bob cycle per metre walked, radians.</summary>
     public float bobPerMetre = 1.55f;
