@@ -155,4 +155,27 @@ public class AiIdleTests
 
         Assert.Equal(running, host.World.Routines.RunningCount);
     }
+
+    [Fact]
+    public void SpawnedPatrollerRunsToItsFirstWaypointAndWalksFromThere()
+    {
+        using var host = AiStage.Start(w => AiStage.Route(w, "Route", A, B, C));
+        var route = host.World.FindComponent<Kestrovan.Game.Kit.WaypointGroup>()!;
+        host.World.BeginBuild();
+        var ai = AiStage.Npc(host.World, "Spawned", new Vector3(0, 0, 2));
+        host.World.EndBuild();
+        ai.spawned = true;
+        ai.walkOnPatrol = false;
+        ai.waypointGroup = route;
+        ai.walkSpeed = 2f;
+        ai.SpawnNPC();
+
+        host.Seconds(0.5f);
+        Assert.Equal(ai.runSpeed, ai.speedAmt);
+        host.Until(() => ai.curWayPoint!.Object.Name == "Route B", 60 * 10);
+        host.Seconds(0.4f);
+
+        Assert.True(ai.walkOnPatrol);
+        Assert.Equal(ai.walkSpeed, ai.speedAmt);
+    }
 }
