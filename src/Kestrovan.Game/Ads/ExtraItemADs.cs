@@ -243,8 +243,11 @@ public sealed class ExtraItemADs : Component
         Schedule(outOperation, delay);
     }
 
+    // An offer opens only over the running game: opened over the pause or settings screen, its
+    // closing would set the game running under that screen.
     private void OpenWindow(AnimatedPanel? window)
     {
+        if (Clock.TimeScale == 0f) return;
         Clock.TimeScale = 0f;
         window?.MoveIn(true);
     }

@@ -1,3 +1,4 @@
+using Kestrovan.Engine.Input;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Ads;
 using Kestrovan.Game.Scenes.Mission;
@@ -236,6 +237,38 @@ public class OfferTests
 
         Assert.Equal(1f, stage.TimeScale);
         Assert.False(stage.Offers.IsScheduled(nameof(ExtraItemADs.delaytimetozero)));
+    }
+
+    [Theory]
+    [InlineData(Key.H, "health")]
+    [InlineData(Key.B, "bullets")]
+    public void A_key_opens_its_offer_during_play_and_pauses_the_game(Key key, string window)
+    {
+        using var stage = new OfferStage();
+        var panel = (AnimatedPanel)typeof(ExtraItemADs).GetField(window)!.GetValue(stage.Offers)!;
+
+        InputSystem.Of(stage.World).Devices.SetKey(key, true);
+        stage.Host.Frames(2);
+        InputSystem.Of(stage.World).Devices.SetKey(key, false);
+        stage.Host.Frames(30);
+
+        Assert.True(OfferStage.In(panel));
+        Assert.Equal(0f, stage.TimeScale);
+    }
+
+    [Fact]
+    public void An_offer_asked_for_over_the_pause_screen_stays_closed_and_the_game_stays_paused()
+    {
+        using var stage = new OfferStage();
+        stage.Manager.Pause();
+
+        stage.Offers.healthAnimate_in();
+        stage.Offers.BulletAnimate_in();
+        stage.Host.Frames(30);
+
+        Assert.False(OfferStage.In(stage.Offers.health));
+        Assert.False(OfferStage.In(stage.Offers.bullets));
+        Assert.Equal(0f, stage.TimeScale);
     }
 
     [Fact]
