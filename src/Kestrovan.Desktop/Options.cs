@@ -7,6 +7,7 @@ public sealed class Options
 {
     public bool Help { get; private set; }
     public bool Headless { get; private set; }
+    public bool Bot { get; private set; }
     public bool DumpStore { get; private set; }
     public bool Stats { get; private set; }
     public bool Fullscreen { get; private set; }
@@ -42,6 +43,8 @@ public sealed class Options
           --input-script FILE    play scripted input (see README)
           --stats                print frame-time median, p99, worst and bytes allocated per frame at exit
           --headless             run without a window
+          --bot                  with --headless: a bot plays the mission; exit 0 on completion,
+                                 1 on game over, 2 if neither comes within 15 minutes of game time
         """;
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a clear message on a bad one.</summary>
@@ -63,6 +66,7 @@ public sealed class Options
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--headless": o.Headless = true; break;
+                case "--bot": o.Bot = true; break;
                 case "--dump-store": o.DumpStore = true; break;
                 case "--stats": o.Stats = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;

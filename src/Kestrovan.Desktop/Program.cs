@@ -8,6 +8,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Content;
+using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Scenes;
 
 namespace Kestrovan.Desktop;
@@ -80,6 +81,7 @@ public static class Program
         using var host = new HeadlessHost(catalog, store: StoreSetup.Open(options)) { FailOnComponentError = false };
         DesktopHost.Install(host.World, host.Engine.Quit);
         host.Engine.Start(FirstScene(options, catalog));
+        if (options.Bot) return RunBot(host);
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : 600);
         var stats = options.Stats ? new FrameStats() : null;
         for (int i = 0; i < frames; i++)
@@ -93,6 +95,25 @@ public static class Program
         Log.Info($"Ran {frames} frames headless; {host.Failures.Count} component errors.");
         if (stats is not null) Console.WriteLine(stats.Summary());
         return host.Failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The bot plays the mission: 0 on the completion screen, 1 on game over, 2 after 15 minutes of game time without either.</summary>
+    private static int RunBot(HeadlessHost host)
+    {
+        var bot = new ZombieMissionBot(host.World);
+        int limit = (int)MathF.Ceiling(15f * 60f / host.Step);
+        for (int i = 0; i < limit && host.Engine.Running; i++)
+        {
+            bot.Step();
+            host.Frames(1);
+            if (bot.Outcome() is { } outcome)
+            {
+                Log.Info($"Bot: {(outcome == 0 ? "mission complete" : "game over")} after {host.World.Clock.Time:0.#} s of game time.");
+                return outcome;
+            }
+        }
+        Log.Info("Bot: neither completion nor game over within 15 minutes of game time.");
+        return 2;
     }
 
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>

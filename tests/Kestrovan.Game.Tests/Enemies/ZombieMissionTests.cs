@@ -13,21 +13,18 @@ public class ZombieMissionTests
 {
     private const int FifteenMinutes = 60 * 60 * 15;
 
-    private static readonly Vector3[] StreetRoute =
-        [new(0, 0, -10f), new(0, 0, -25f), new(0, 0, -40f), new(-1f, 0, -55f), new(0, 0, -66f), new(0, 0, -80f), new(0, 0, -95f), new(0, 0, -108f)];
-
     [Fact]
     public void A_bot_walking_the_street_and_shooting_zombies_completes_mission_one()
     {
         using var run = new MissionRun(1);
-        run.SkipFlight();
-        var bot = new ZombieMissionBot(run.Host, StreetRoute);
+        var bot = new ZombieMissionBot(run.World);
 
         Assert.True(run.Host.Until(() =>
         {
             bot.Step();
-            return run.Shown(MissionScreens.CompleteName) || run.Shown(MissionScreens.GameOverName);
+            return bot.Outcome() is not null;
         }, FifteenMinutes), "the mission never ended");
+        Assert.Equal(0, bot.Outcome());
 
         var weapon = run.World.FindComponent<PlayerWeapons>()?.CurrentWeaponBehaviorComponent;
         Assert.True(run.Shown(MissionScreens.CompleteName),

@@ -1,41 +1,49 @@
 using System.Numerics;
 using Kestrovan.Engine.Animation;
-using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
-using Kestrovan.Game.Enemies;
+using Kestrovan.Engine.UI;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Scenes.Mission;
 using Kestrovan.Game.Scenes.Prefabs;
 
-namespace Kestrovan.Game.Tests.Enemies;
+namespace Kestrovan.Game.Enemies;
 
 /// <summary>
-/// A player for whole missions, through the keyboard and mouse: walks down the street, and
-/// whenever a live zombie is in sight turns on it, backs off when it comes close and fires
-/// until it falls, switching to the second gun when the first runs dry.
+/// A player for whole missions, through the keyboard and mouse: skips the fly-through, walks
+/// down the street, and whenever a live zombie is in sight turns on it, backs off when it
+/// comes close and fires until it falls, switching to the second gun when the first runs dry.
 /// </summary>
-internal sealed class ZombieMissionBot
+public sealed class ZombieMissionBot
 {
     private const float SightRange = 28f;
+    private const string SkipButtonName = "SkipFlyCameraButton";
     private static readonly int SightMask = Layers.AllBut(KitLinks.PlayerLayer, PlayerPrefab.WeaponLayer, PlayerPrefab.HiddenWeaponLayer);
 
-    private readonly HeadlessHost host;
-    private readonly Vector3[] route;
+    /// <summary>The way down the night street, from the player's start to the burning car.</summary>
+    public static readonly IReadOnlyList<Vector3> StreetRoute =
+        [new(0, 0, -10f), new(0, 0, -25f), new(0, 0, -40f), new(-1f, 0, -55f), new(0, 0, -66f), new(0, 0, -80f), new(0, 0, -95f), new(0, 0, -108f)];
+
+    private readonly World world;
+    private readonly IReadOnlyList<Vector3> route;
     private int leg;
     private bool trigger;
 
-    public ZombieMissionBot(HeadlessHost host, params Vector3[] route)
+    public ZombieMissionBot(World world, IReadOnlyList<Vector3>? route = null)
     {
-        this.host = host;
-        this.route = route;
+        this.world = world;
+        this.route = route ?? StreetRoute;
     }
 
-    private World World => host.World;
+    private World World => world;
     private DeviceState Devices => InputSystem.Of(World).Devices;
 
-    /// <summary>Zombies fired at so far.</summary>
-    public int Engaged { get; private set; }
+    /// <summary>0 once the completion screen shows, 1 once the game-over screen does, otherwise null.</summary>
+    public int? Outcome() =>
+        World.Find(MissionScreens.CompleteName) is not null ? 0
+        : World.Find(MissionScreens.GameOverName) is not null ? 1
+        : null;
 
     /// <summary>One frame of play: aim and fire, or walk on.</summary>
     public void Step()
@@ -43,6 +51,7 @@ internal sealed class ZombieMissionBot
         var look = World.Find(PlayerPrefab.LookName)?.GetComponent<SmoothMouseLook>();
         var eye = World.Find(KitLinks.MainCameraName)?.Transform;
         var player = World.Find(KitLinks.PlayerName)?.Transform;
+        if (World.Find(SkipButtonName) is { ActiveInHierarchy: true } skip) skip.GetComponent<Button>()?.Click();
         if (look is null || eye is null || player is null) return;
 
         SwitchWhenDry();
@@ -59,8 +68,8 @@ internal sealed class ZombieMissionBot
         }
         Devices.SetMouse(MouseButton.Left, false);
         Devices.SetKey(Key.S, false);
-        if (leg < route.Length && Vector3.Distance(Flat(player.Position), Flat(route[leg])) < 2.5f) leg++;
-        bool walking = leg < route.Length;
+        if (leg < route.Count && Vector3.Distance(Flat(player.Position), Flat(route[leg])) < 2.5f) leg++;
+        bool walking = leg < route.Count;
         Devices.SetKey(Key.W, walking);
         if (walking) Turn(look, Flat(route[leg] - player.Position));
     }
@@ -79,7 +88,6 @@ internal sealed class ZombieMissionBot
             best = point;
             bestDistance = d;
         }
-        if (best is not null) Engaged++;
         return best;
     }
 
