@@ -57,7 +57,7 @@ public static class Guns
             new("Barrel", Shape.Tube, Steel, new(0, 0.07f, -0.42f), new(0.03f, 0.03f, 0.46f)),
             new("Tube", Shape.Tube, Steel, new(0, 0.035f, -0.38f), new(0.026f, 0.026f, 0.38f)),
             new("Pump", Shape.Box, Wood, new(0, 0.035f, -0.34f), new(0.05f, 0.045f, 0.14f)),
-            new("Stock", Shape.Box, Wood, new(0, 0.0f, 0.14f), new(0.045f, 0.08f, 0.26f), -10f),
+            new("Stock", Shape.Box, Wood, new(0, -0.01f, 0.15f), new(0.045f, 0.08f, 0.26f), -12f),
             .. TriggerGuard(Steel, 0.02f),
             .. IronSights("Shotgun", Chrome, rearPost: 0.014f, frontPost: 0.01f),
         ],
