@@ -47,7 +47,7 @@ public sealed class VexelAdsExample : Component
     /// <summary>Asks for the reward of <paramref name="type"/>; it is granted when the host reports the video watched.</summary>
     public void ShowRewardedAd(string? type)
     {
-        PlayerPref.RewardedBonusType = type!;
+        PlayerPref.RewardedBonusType = type ?? "";
         ONCompleteVedioAds(type);
     }
 

@@ -54,6 +54,8 @@ public static class OfferPanels
         BuildCashBox(offers, manager.GPMain);
         BuildSounds(canvas, offers);
         BuildOfferButtons(world, manager.GPMain.Menu, managerObject);
+        // Notices first, so the windows are drawn over them.
+        BuildNotices(world, canvas, offers);
 
         (offers.health, _) = OfferWindow(world, canvas, HealthWindowName, "补充生命", "plus", Ui.Health, "立即恢复 10 点生命",
             managerObject, nameof(ExtraItemADs.useButon_health), "Playmode_Health", nameof(ExtraItemADs.healthAnimate_out));
@@ -65,7 +67,6 @@ public static class OfferPanels
         grenade.Bind(managerObject, nameof(VexelAdsExample.ShowRewardedAd), "Playmode_Grenade");
         BuildLackOfCash(world, canvas, offers, managerObject);
         BuildRating(world, canvas, offers, managerObject);
-        BuildNotices(world, canvas, offers);
         return offers;
     }
 
