@@ -76,6 +76,32 @@ public class AimTests
         Assert.True(aimedSway < hip * 0.3f, $"aimed sway {aimedSway} degrees against {hip} at the hip");
     }
 
+    [Theory]
+    [MemberData(nameof(GunNames))]
+    public void Grips_rake_back_and_nothing_but_the_sights_reaches_the_sight_line(string gun)
+    {
+        var world = new World();
+        var model = Art.Guns.Build(world, world.Create(gun), gun).Transform;
+        var aim = Guns.ByName(gun).Aim;
+        if (model.Find("Grip") is { } grip)
+        {
+            Vector3 top = grip.TransformPoint(new Vector3(0, 0.5f, 0)), bottom = grip.TransformPoint(new Vector3(0, -0.5f, 0));
+            Assert.True(bottom.Z > top.Z + 0.01f, $"{gun}: the grip's foot is not behind its top ({bottom.Z} against {top.Z})");
+        }
+        foreach (var part in model.Children)
+        {
+            string name = part.Object.Name;
+            if (name is "Rear Sight L" or "Rear Sight R" or "Front Sight" || name.StartsWith("Front Hood") || name.StartsWith("Scope")) continue;
+            float highest = Corners(part).Max(c => c.Y);
+            Assert.True(highest < aim.SightHeight - 0.002f, $"{gun}: {name} rises to {highest}, into the sight line at {aim.SightHeight}");
+        }
+    }
+
+    // The eight corners of a part's unit box (which also bounds a unit cylinder), in the model's space.
+    private static IEnumerable<Vector3> Corners(Transform part) =>
+        from x in new[] { -0.5f, 0.5f } from y in new[] { -0.5f, 0.5f } from z in new[] { -0.5f, 0.5f }
+        select part.TransformPoint(new Vector3(x, y, z));
+
     // Puts the named gun in hand and lets it come up.
     private static PlayerWeapons Hold(BodyRange range, string gun)
     {
