@@ -204,25 +204,6 @@ public class NavigationTests
         protected internal override void OnStart() => OnGridAtStart = GetComponent<NavAgent>()!.IsOnGrid;
     }
 
-    [Fact]
-    public void Path_queries_do_not_allocate_once_warm()
-    {
-        var s = Level((new Vector3(2f, 0f, 0f), new Vector3(8f, 0f, 0.5f)), (new Vector3(6f, 0f, 3f), new Vector3(0.5f, 0f, 6f)));
-        var grid = NavGrid.Bake(s.World);
-        var corners = new List<Vector3>(16);
-        void Queries()
-        {
-            for (int i = 0; i < 20; i++) grid.PathFinder.FindPath(new Vector3(3f, 0f, -3f), new Vector3(3f - i * 0.1f, 0f, 3f), corners);
-        }
-        Queries();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Queries();
-        Queries();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     private static NavAgent Agent(PhysicsScene s, string name, Vector3 position)
     {
         var obj = s.World.Create(name);

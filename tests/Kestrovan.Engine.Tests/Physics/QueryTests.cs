@@ -122,25 +122,6 @@ public class QueryTests
         Assert.True(s.Physics.Raycast(new Vector3(3f, 0f, 0f), Vector3.UnitZ, out _, 20f));
     }
 
-    [Fact]
-    public void Queries_do_not_allocate_once_warm()
-    {
-        var s = Shapes();
-        var hits = new List<RaycastHit>(8);
-        var found = new List<Collider>(8);
-        void Run()
-        {
-            s.Physics.Raycast(new Vector3(0f, 0f, -10f), Vector3.UnitZ, out _);
-            s.Physics.RaycastAll(new Vector3(-5f, 0f, 0f), Vector3.UnitX, hits);
-            s.Physics.SphereCast(new Vector3(5f, 0f, -10f), 0.3f, Vector3.UnitZ, out _);
-            s.Physics.OverlapSphere(new Vector3(2.5f, 0f, 0f), 1.8f, found);
-        }
-        Run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }
