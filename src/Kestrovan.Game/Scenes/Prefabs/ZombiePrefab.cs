@@ -46,7 +46,8 @@ public static class ZombiePrefab
         var bones = look.BuildBody(root);
         root.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
         root.Add(new Ragdoll { Limbs = HumanoidRagdoll.Limbs() });
-        root.Add(new NavAgent { Speed = look.WalkSpeed, Radius = 0.35f * look.Breadth, Acceleration = 10f, AngularSpeed = 300f });
+        // It halts at arm's length from where it runs to, not in the player's face.
+        root.Add(new NavAgent { Speed = look.WalkSpeed, Radius = 0.35f * look.Breadth, Acceleration = 10f, AngularSpeed = 300f, StoppingDistance = 1.2f });
         root.Add(new AudioSource { Spatial = true, MaxDistance = 40f, Volume = 0.9f });
 
         var ai = root.Add(new AI
