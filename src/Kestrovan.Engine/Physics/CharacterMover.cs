@@ -89,10 +89,18 @@ public sealed class CharacterMover : Component
         bool tryStep = IsGrounded && motion.Y <= 0f && horizontal.LengthSquared() > 1e-10f && StepOffset > 0f;
 
         var result = Pass(center, radius, half, horizontal, motion.Y, tryStep ? StepOffset : 0f, ref contacts, out bool walkable);
-        if (tryStep && !walkable)
+        if (tryStep && (!walkable || contacts.HasFlag(MoveContacts.Sides)))
         {
-            contacts = MoveContacts.None;
-            result = Pass(center, radius, half, horizontal, motion.Y, 0f, ref contacts, out walkable);
+            // The stepped move was blocked (a low ceiling ahead stops the lifted capsule): the
+            // plain slide wins unless the step got further along the ground.
+            var plainContacts = MoveContacts.None;
+            var plain = Pass(center, radius, half, horizontal, motion.Y, 0f, ref plainContacts, out bool plainWalkable);
+            if (!walkable || Progress(plain, center, horizontal) >= Progress(result, center, horizontal) - 1e-4f)
+            {
+                result = plain;
+                contacts = plainContacts;
+                walkable = plainWalkable;
+            }
         }
 
         Transform.Position += result - start;
@@ -186,6 +194,13 @@ public sealed class CharacterMover : Component
         var rest = new Vector3(0f, -(drop - moved), 0f);
         if (rest.Y < 0f) center = Slide(center, radius, half, rest - normal * Vector3.Dot(rest, normal), ref contacts, flatten: false);
         return center;
+    }
+
+    /// <summary>How far a move got along the wanted horizontal direction.</summary>
+    private static float Progress(Vector3 end, Vector3 start, Vector3 horizontal)
+    {
+        float length = horizontal.Length();
+        return length > 1e-6f ? Vector3.Dot(end - start, horizontal / length) : 0f;
     }
 
     /// <summary>Moves along <paramref name="motion"/>, sliding along what it meets.</summary>

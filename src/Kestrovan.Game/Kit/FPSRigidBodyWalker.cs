@@ -28,7 +28,7 @@ public class FPSRigidBodyWalker : Component
     public float standHeight = 1.9f;
     public float crouchHeight = 1.1f;
     public float proneHeight = 0.8f;
-    /// <summary>Highest ledge climbed standing; crouched and prone climb less, so a step never lifts them into a low ceiling.</summary>
+    /// <summary>Highest ledge climbed without jumping, in every posture.</summary>
     public float stepHeight = 0.4f;
     /// <summary>Eye below the top of the capsule.</summary>
     public float eyeBelowTop = 0.14f;
@@ -90,6 +90,7 @@ public class FPSRigidBodyWalker : Component
         capsule = GetComponent<CapsuleCollider>() ?? Object.Add(new CapsuleCollider { Radius = 0.4f, Height = standHeight });
         capsule.SetSize(capsule.Radius, standHeight);
         mover = GetComponent<CharacterMover>() ?? Object.Add(new CharacterMover());
+        mover.StepOffset = stepHeight;
         eyeOffset = standHeight * 0.5f - eyeBelowTop;
         if (leanObj is not null)
         {
@@ -146,13 +147,11 @@ public class FPSRigidBodyWalker : Component
             {
                 prone = false;
                 crouched = true;
-                mover.StepOffset = stepHeight * 0.6f;
             }
             return false;
         }
         crouched = crouch && !lie;
         prone = lie;
-        mover.StepOffset = prone ? stepHeight * 0.4f : crouched ? stepHeight * 0.6f : stepHeight;
         return true;
     }
 

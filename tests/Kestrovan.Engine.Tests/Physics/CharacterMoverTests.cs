@@ -114,6 +114,25 @@ public class CharacterMoverTests
         Assert.InRange(mover.FeetY, 0f, 0.05f);
     }
 
+    [Theory]
+    [InlineData(1.05f)]
+    [InlineData(1.2f)]
+    [InlineData(1.35f)]
+    public void A_crouched_mover_walks_under_a_ceiling_lower_than_its_step_above_its_head(float clearance)
+    {
+        var (s, mover) = Standing();
+        Assert.True(mover.TrySetHeight(1.0f));
+        Walk(s, mover, Vector3.Zero, 0.2f);
+        // A slab from x = 2 to x = 6 whose underside is below crouch height + step.
+        s.Box("slab", new Vector3(4f, clearance + 0.25f, 0f), new Vector3(4f, 0.5f, 4f));
+
+        Walk(s, mover, new Vector3(2f, 0f, 0f), 2f);
+
+        Assert.True(mover.Transform.Position.X > 3f, $"stuck at {mover.Transform.Position}");
+        Assert.InRange(mover.FeetY, 0f, 0.05f);
+        Assert.True(mover.IsGrounded);
+    }
+
     [Fact]
     public void Reports_the_height_of_a_fall_on_landing()
     {
