@@ -1,6 +1,8 @@
 using System.Numerics;
+using Kestrovan.Engine.Navigation;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Scenes.Levels;
 using Kestrovan.Game.Scenes.Mission;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
@@ -36,6 +38,31 @@ public class ZombieMissionTests
         Assert.Equal(2, run.Store.GetInt("Total_unlock_levels"));
         Assert.Equal(PlayerPref.KillEnemy, run.Store.GetInt("Total Enemies Kill In Mission1"));
         Assert.True(run.Store.GetFloat("Total Time Played") > 10f);
+    }
+
+    [Fact]
+    public void The_street_holds_patrols_watchers_hunters_a_stream_and_the_final_zombie_all_reachable_from_the_start()
+    {
+        using var run = new MissionRun(1);
+        var wave = run.Wave;
+        var zombies = wave.GetComponentsInChildren<AI>(true);
+        Assert.Equal(4, zombies.Count(ai => ai.waypointGroup is not null && !ai.standWatch));
+        Assert.Equal(4, zombies.Count(ai => ai.standWatch));
+        var spawners = wave.GetComponentsInChildren<NPCSpawner>(true);
+        Assert.Equal(2, spawners.Count(s => s.huntPlayer && s.NPCPrefab is not null));
+        var stream = Assert.Single(wave.GetComponentsInChildren<ZombieInstantiate>(true));
+        Assert.Same(run.Named(KitLinks.PlayerName), stream.Target);
+        var final = Assert.Single(run.Level.End_Zombie!.GetComponentsInChildren<AI>(true));
+        Assert.True(final.huntPlayer);
+
+        var points = zombies.Append(final).Select(ai => ai.Transform.Position)
+            .Concat(wave.GetComponentsInChildren<WaypointGroup>(true).SelectMany(g => g.Transform.Children.Select(c => c.Position)))
+            .Concat(spawners.Select(s => s.Transform.Position))
+            .Concat(stream.Point.Select(p => p.Position));
+        var grid = NavGrid.Of(run.World)!;
+        var corners = new List<Vector3>();
+        foreach (var point in points)
+            Assert.True(grid.PathFinder.FindPath(Level1Street.PlayerStart, point, corners), $"no way from the start to {point}");
     }
 
     [Fact]

@@ -48,11 +48,11 @@ public static class Level1Enemies
     private static void Patrols(LevelBuilder level, SceneObject wave)
     {
         var near = Route(level, wave, "Patrol Near", [new(-7.5f, 0.15f, -13f), new(-7.5f, 0.15f, -31f), new(-2f, 0, -31f), new(-2f, 0, -13f)]);
-        var cross = Route(level, wave, "Patrol Cross", [new(-26f, 0, -66f), new(0f, 0, -62f), new(26f, 0, -66f)]);
+        var cross = Route(level, wave, "Patrol Cross", [new(-18f, 0, -66f), new(0f, 0, -62f), new(18f, 0, -66f)]);
         var far = Route(level, wave, "Patrol Far", [new(-2.5f, 0, -102f), new(4f, 0, -102f), new(4f, 0, -113f), new(-2.5f, 0, -113f)]);
         Patroller(wave, "Walker Near 1", ZombieLook.Walker, near, new Vector3(-7.5f, 0.15f, -15f), 1);
         Patroller(wave, "Walker Near 2", ZombieLook.Walker, near, new Vector3(-2f, 0, -29f), 3);
-        Patroller(wave, "Runner Cross", ZombieLook.Runner, cross, new Vector3(-24f, 0, -66f), 2);
+        Patroller(wave, "Runner Cross", ZombieLook.Runner, cross, new Vector3(-16f, 0, -66f), 2);
         Patroller(wave, "Heavy Far", ZombieLook.Heavy, far, new Vector3(-2.5f, 0, -104f), 2);
     }
 
@@ -76,10 +76,10 @@ public static class Level1Enemies
             ZombiePrefab.Place(wave, name, look, at, yaw).standWatch = true;
     }
 
-    // Both ends of the cross street send hunters, two at a time each, while the mission's count allows.
+    // Both ends of the cross street (walled off by the alleys' back walls) send hunters, one at a time each, while the mission's count allows.
     private static void Hunters(LevelBuilder level, SceneObject wave)
     {
-        foreach (var (x, look) in new[] { (-30f, ZombieLook.Walker), (30f, ZombieLook.Runner) })
+        foreach (var (x, look) in new[] { (-19f, ZombieLook.Walker), (19f, ZombieLook.Runner) })
         {
             var spawner = level.Group(x < 0 ? "Spawner West" : "Spawner East", wave);
             spawner.Transform.Position = new Vector3(x, 0, -66f);
@@ -87,9 +87,9 @@ public static class Level1Enemies
             spawner.Add(new NPCSpawner
             {
                 NPCPrefab = ZombiePrefab.Template(look),
-                spawnDelay = 30f,
+                spawnDelay = 45f,
                 huntPlayer = true,
-                maxActiveNpcs = 2,
+                maxActiveNpcs = 1,
             });
         }
     }
@@ -113,7 +113,7 @@ public static class Level1Enemies
             Point = points,
             Zombie = [ZombieSimplePrefab.Template(ZombieLook.Walker), ZombieSimplePrefab.Template(ZombieLook.Runner)],
             Target = level.World.Find(KitLinks.PlayerName),
-            timeinstantiate = 20f,
+            timeinstantiate = 30f,
         });
     }
 
