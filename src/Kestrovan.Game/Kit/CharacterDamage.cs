@@ -64,8 +64,9 @@ public class CharacterDamage : Component
         if (AIComponent is { } hurt) hurt.power = (int)hitPoints;
         healthBar?.powerbarset(hitPoints);
 
-        if (hitPoints <= 0f) Die();
-        hitBody?.AddImpulse(attackDir * bodyForce);
+        // The shot's push: a limb while alive, the whole falling body at death.
+        if (hitPoints <= 0f) Die(attackDir * bodyForce);
+        else hitBody?.AddImpulse(attackDir * bodyForce);
     }
 
     // The NPC turns on its attacker once, when already below 65 % before this hit.
@@ -97,10 +98,10 @@ public class CharacterDamage : Component
     private bool HoldsMeleeWeapon() =>
         World.FindComponent<PlayerWeapons>()?.CurrentWeaponBehaviorComponent is { } weapon && weapon.meleeSwingDelay > 0f;
 
-    private void Die()
+    private void Die(Vector3 push)
     {
         KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? Synth.Get("zombie_death"));
-        DropBody();
+        DropBody(push);
         if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         Object.Name = "Deadbody";
         PlayerPref.KillEnemy++;
@@ -109,8 +110,8 @@ public class CharacterDamage : Component
         Hostage?.GetComponent<Hostage>()?.Rescue_hostage();
     }
 
-    // Ragdoll when the body has the bones for it, else a plain fall, optionally animated.
-    private void DropBody()
+    // Ragdoll when the body has one, else a plain fall, optionally animated.
+    private void DropBody(Vector3 push)
     {
         if (AIComponent is { } ai)
         {
@@ -121,13 +122,11 @@ public class CharacterDamage : Component
         }
         // The body stays where it fell.
         if (GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
-        var bodies = Object.GetComponentsInChildren<RigidBody>();
+        var ragdoll = GetComponent<Ragdoll>();
         var animator = Object.GetComponentInChildren<Animator>();
-        if (bodies.Count >= 2 && !DoNotUsetRegdoll)
-        {
-            if (animator is not null) animator.Enabled = false;
-            foreach (var bone in bodies) bone.IsKinematic = false;
-        }
+        bool ragdolled = ragdoll is { Bodies.Count: >= 2 } && !DoNotUsetRegdoll;
+        // The limbs keep their bones' speed, and the ragdoll puts them to sleep once still.
+        if (ragdolled) ragdoll!.Activate(push);
         else if (DoNotUsetRegdoll)
         {
             animator?.Play(random.Next(0, 100) % 2 == 1 ? "death_1" : "death_2");
@@ -138,6 +137,6 @@ public class CharacterDamage : Component
             Transform.Rotation = Quaternion.CreateFromAxisAngle(Transform.Right, MathF.PI / 2f) * Transform.Rotation;
         }
         foreach (var collider in Object.GetComponentsInChildren<Collider>())
-            if (collider.AttachedBody is null || bodies.Count < 2 || DoNotUsetRegdoll) collider.Enabled = false;
+            if (collider.AttachedBody is null || !ragdolled) collider.Enabled = false;
     }
 }

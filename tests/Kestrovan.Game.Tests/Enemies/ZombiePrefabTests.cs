@@ -73,6 +73,28 @@ public class ZombiePrefabTests
     }
 
     [Fact]
+    public void Killed_by_a_body_shot_its_ragdoll_is_pushed_away_from_the_shooter_and_comes_to_rest_asleep()
+    {
+        using var host = ZombieStage.Start(w => Zombie(w, ZombieLook.Walker));
+        var zombie = host.World.Find("Target Zombie")!;
+        var damage = zombie.GetComponent<CharacterDamage>()!;
+        damage.DoNotUsetRegdoll = false;
+        var spine = Bone(zombie, HumanoidBones.Spine).Object.GetComponent<LocationDamage>()!;
+        spine.damageForce = 4f;
+        var hips = Bone(zombie, HumanoidBones.Hips);
+        float startZ = hips.Position.Z;
+
+        spine.ApplyDamage(500f, -Vector3.UnitZ, Vector3.Zero, null, true, false);
+        var ragdoll = zombie.GetComponent<Ragdoll>()!;
+        Assert.True(ragdoll.IsActive);
+        host.Seconds(3f);
+
+        Assert.True(hips.Position.Z < startZ - 0.3f, $"hips at z {hips.Position.Z:0.00}, started at {startZ:0.00}");
+        Assert.True(ragdoll.IsResting);
+        Assert.All(ragdoll.Bodies, b => Assert.True(b.IsSleeping, $"{b.Object.Name} still awake"));
+    }
+
+    [Fact]
     public void Without_its_ragdoll_it_plays_a_death_clip_where_it_stood()
     {
         using var host = ZombieStage.Start(w => Zombie(w, ZombieLook.Runner));
