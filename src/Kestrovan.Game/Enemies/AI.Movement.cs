@@ -96,7 +96,7 @@ public partial class AI
     }
 
     /// <summary>Starts a turn, ending the one that runs.</summary>
-    private void StartTurn(Vector3 position, float rotationSpeed, bool attacking)
+    internal void StartTurn(Vector3 position, float rotationSpeed, bool attacking)
     {
         StopRoutine(rotateRoutine);
         rotateRoutine = StartRoutine(RotateTowards(position, rotationSpeed, 2f, attacking));

@@ -13,7 +13,7 @@ namespace Kestrovan.Game.Kit;
 /// scope, damage (absorbed by active armor), healing and death, which fades the view, drains
 /// its colour and ends the mission a second later. It reports each change to the manager.
 /// </summary>
-public class FPSPlayer : Component
+public partial class FPSPlayer : Component
 {
     public const string SniperName = "Sniper";
 
@@ -70,6 +70,7 @@ public class FPSPlayer : Component
     {
         ShowCrosshair();
         UpdateZoom();
+        UseAction();
     }
 
     private void ShowCrosshair()
