@@ -43,8 +43,9 @@ public sealed class Options
           --input-script FILE    play scripted input (see README)
           --stats                print frame-time median, p99, worst and bytes allocated per frame at exit
           --headless             run without a window
-          --bot                  with --headless: a bot plays the mission; exit 0 on completion,
-                                 1 on game over, 2 if neither comes within 15 minutes of game time
+          --bot                  a bot plays the mission (its rewards are kept only with --data-dir);
+                                 with --headless, exit 0 on completion, 1 on game over, 2 if
+                                 neither comes within 15 minutes of game time
         """;
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a clear message on a bad one.</summary>

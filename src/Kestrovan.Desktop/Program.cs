@@ -7,8 +7,9 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Content;
-using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Bot;
 using Kestrovan.Game.Scenes;
 
 namespace Kestrovan.Desktop;
@@ -78,7 +79,7 @@ public static class Program
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
     private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
-        using var host = new HeadlessHost(catalog, store: StoreSetup.Open(options)) { FailOnComponentError = false };
+        using var host = new HeadlessHost(catalog, store: OpenStore(options)) { FailOnComponentError = false };
         DesktopHost.Install(host.World, host.Engine.Quit);
         host.Engine.Start(FirstScene(options, catalog));
         if (options.Bot) return RunBot(host);
@@ -97,16 +98,19 @@ public static class Program
         return host.Failures.Count == 0 ? 0 : 1;
     }
 
+    // A bot's run keeps its rewards out of the player's saved game unless a data folder is named.
+    private static SavedStore OpenStore(Options options) =>
+        options.Bot && options.DataDir is null ? SavedStore.InMemory() : StoreSetup.Open(options);
+
     /// <summary>The bot plays the mission: 0 on the completion screen, 1 on game over, 2 after 15 minutes of game time without either.</summary>
     private static int RunBot(HeadlessHost host)
     {
-        var bot = new ZombieMissionBot(host.World);
+        var bot = PlayerBot.Install(host.World);
         int limit = (int)MathF.Ceiling(15f * 60f / host.Step);
         for (int i = 0; i < limit && host.Engine.Running; i++)
         {
-            bot.Step();
             host.Frames(1);
-            if (bot.Outcome() is { } outcome)
+            if (bot.Outcome is { } outcome)
             {
                 Log.Info($"Bot: {(outcome == 0 ? "mission complete" : "game over")} after {host.World.Clock.Time:0.#} s of game time.");
                 return outcome;
@@ -119,7 +123,7 @@ public static class Program
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
     private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
-        using var store = StoreSetup.Open(options);
+        using var store = OpenStore(options);
         var world = new World(catalog);
         store.ServeTo(world);
         DesktopPlatform platform;
@@ -152,6 +156,7 @@ public static class Program
             var engine = new EngineHost(world, platform);
             // The host's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, DesktopHost.Install(world, engine.Quit).BeforeDevices);
+            if (options.Bot) PlayerBot.Install(world);
             engine.Start(FirstScene(options, catalog));
             engine.Run();
             if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
