@@ -18,17 +18,17 @@ public sealed record ZombieLook(string Name, Material Skin, Material Shirt, Mate
 
     /// <summary>The common shambler.</summary>
     public static readonly ZombieLook Walker = new("Walker",
-        new("Walker Skin", Colour.FromHex("#7A8C6A")), new("Walker Shirt", Colour.FromHex("#3A3440")),
+        new("Walker Skin", Colour.FromHex("#5C7E58")), new("Walker Shirt", Colour.FromHex("#3A3440")),
         new("Walker Trousers", Colour.FromHex("#2A2630")), 1f, 100f, 0.9f, 2.6f, 10f);
 
     /// <summary>Lean, pale and quick, in a torn red shirt.</summary>
     public static readonly ZombieLook Runner = new("Runner",
-        new("Runner Skin", Colour.FromHex("#94A288")), new("Runner Shirt", Colour.FromHex("#6A2420")),
+        new("Runner Skin", Colour.FromHex("#779A78")), new("Runner Shirt", Colour.FromHex("#6A2420")),
         new("Runner Trousers", Colour.FromHex("#283040")), 0.85f, 70f, 1.3f, 4.6f, 8f);
 
     /// <summary>Broad and slow in work overalls; takes a lot of shooting and hits hard.</summary>
     public static readonly ZombieLook Heavy = new("Heavy",
-        new("Heavy Skin", Colour.FromHex("#64745A")), new("Heavy Overall", Colour.FromHex("#3C4A38")),
+        new("Heavy Skin", Colour.FromHex("#4E6A4A")), new("Heavy Overall", Colour.FromHex("#3C4A38")),
         new("Heavy Overall Legs", Colour.FromHex("#34402F")), 1.4f, 240f, 0.7f, 1.9f, 18f);
 
     public static IReadOnlyList<ZombieLook> All { get; } = [Walker, Runner, Heavy];
