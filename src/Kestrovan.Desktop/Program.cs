@@ -11,6 +11,7 @@ using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.State;
 
 namespace Kestrovan.Desktop;
 
@@ -81,6 +82,7 @@ public static class Program
     {
         using var host = new HeadlessHost(catalog, store: OpenStore(options)) { FailOnComponentError = false };
         DesktopHost.Install(host.World, host.Engine.Quit);
+        DesktopSettings.Load(host.World);
         host.Engine.Start(FirstScene(options, catalog));
         if (options.Bot) return RunBot(host);
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : 600);
@@ -126,6 +128,7 @@ public static class Program
         using var store = OpenStore(options);
         var world = new World(catalog);
         store.ServeTo(world);
+        DesktopSettings.Load(world);
         DesktopPlatform platform;
         try
         {
@@ -152,7 +155,9 @@ public static class Program
             platform.ScreenshotPath = options.Screenshot;
             platform.Stats = options.Stats ? new FrameStats() : null;
             platform.Attach(world);
-            world.Services.Get<Display>()!.FocusChanged += focused => sound.Muted = !focused;
+            // The player's window and focus settings, applied as they change.
+            var windowOptions = new WindowOptionsApplier(options);
+            platform.Inputs.Add(w => windowOptions.Update(w, sound));
             var engine = new EngineHost(world, platform);
             // The host's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, DesktopHost.Install(world, engine.Quit).BeforeDevices);

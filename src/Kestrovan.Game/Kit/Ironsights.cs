@@ -19,9 +19,9 @@ namespace Kestrovan.Game.Kit;
 public class Ironsights : Component
 {
     /// <summary>Stored horizontal field of view of the view, degrees (60-120).</summary>
-    public const string FovKey = "desktop.fov";
+    public const string FovKey = DesktopSettings.FovKey;
     /// <summary>Stored head-bob switch (0 off, 1 on; absent reads as on).</summary>
-    public const string HeadBobKey = "desktop.headBob";
+    public const string HeadBobKey = DesktopSettings.HeadBobKey;
     public const float DefaultHorizontalFov = 90f;
 
     // Read by the camera controller.
@@ -159,15 +159,13 @@ public class Ironsights : Component
     private float StoredHorizontalFov()
     {
         var store = World.Services.Get<SavedStore>();
-        if (store is null || !store.HasKey(FovKey)) return DefaultHorizontalFov;
-        float stored = store.GetFloat(FovKey);
-        return float.IsFinite(stored) ? Math.Clamp(stored, 60f, 120f) : DefaultHorizontalFov;
+        return store is null ? DefaultHorizontalFov : DesktopSettings.Fov.Read(store);
     }
 
     private bool HeadBobOn()
     {
         var store = World.Services.Get<SavedStore>();
-        return store is null || !store.HasKey(HeadBobKey) || store.GetInt(HeadBobKey) != 0;
+        return store is null || DesktopSettings.HeadBob.IsOn(store);
     }
 
     private void UpdateFieldOfView()

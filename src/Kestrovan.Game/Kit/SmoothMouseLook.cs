@@ -15,7 +15,7 @@ namespace Kestrovan.Game.Kit;
 public class SmoothMouseLook : Component
 {
     /// <summary>Stored switch that inverts the vertical look (1 inverted).</summary>
-    public const string InvertYKey = "desktop.invertY";
+    public const string InvertYKey = DesktopSettings.InvertYKey;
 
     /// <summary>Degrees of turn per unit of look axis at sensitivity 1.</summary>
     public const float DegreesPerUnit = 0.6f;
@@ -89,7 +89,7 @@ public class SmoothMouseLook : Component
 
         sensitivityAmt = EffectiveSensitivity(sensitivityAmt, sensitivity);
         float x = InputComponent?.lookX ?? 0f;
-        bool inverted = invertY || World.Services.Get<SavedStore>()?.GetInt(InvertYKey) == 1;
+        bool inverted = invertY || World.Services.Get<SavedStore>() is { } store && DesktopSettings.InvertY.IsOn(store);
         float y = (InputComponent?.lookY ?? 0f) * (inverted ? -1f : 1f);
         if (smoothSpeed > 0f)
         {

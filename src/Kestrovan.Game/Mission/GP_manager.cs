@@ -298,6 +298,12 @@ public sealed partial class GP_manager : Component
         OpenPauseScreen();
     }
 
+    /// <summary>The window lost the focus: the pause screen opens if the mission is in play.</summary>
+    public void PauseForFocusLoss()
+    {
+        if (InPlay()) OpenPauseScreen();
+    }
+
     /// <summary>The pause screen of the desktop back key; never over a result screen.</summary>
     private void OpenPauseScreen()
     {

@@ -80,7 +80,9 @@ public static class MissionScene
         managerObject.Add(new Adss());
         managerObject.Add(new ExtraItemADs());
         managerObject.Add(new VexelAdsExample());
+        managerObject.Add(new FocusPause());
         OfferPanels.Build(world, managerObject);
+        DesktopSettings.Load(world);
     }
 
     // The sky, fog, ambient light and the moon (or sun) of the level.

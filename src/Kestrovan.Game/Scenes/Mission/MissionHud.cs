@@ -47,6 +47,8 @@ public static class MissionHud
         main.crossHair1.Add(new Image { Shape = ImageShape.Icon, Icon = "crosshair", Colour = Colour.White, RaycastTarget = false });
         main.crossCentre = Ui.Box(world, "crossCentre", menu, Ui.Centre, Vector2.Zero, new Vector2(8));
         main.crossCentre.Add(new Image { Shape = ImageShape.Circle, Colour = UiColours.Accent, RaycastTarget = false });
+        main.crossHair1.Add(new CrosshairStyle());
+        main.crossCentre.Add(new CrosshairStyle { Recolour = false });
 
         BuildScope(world, hud, manager.GPZoom);
         BuildBanners(world, hud, banners);

@@ -41,7 +41,7 @@ public static class MissionScreens
     }
 
     // A dimmed full-screen backdrop with a centred card and its title.
-    private static SceneObject Screen(World world, SceneObject canvas, string name, string title, Colour titleColour, Vector2 card)
+    internal static SceneObject Screen(World world, SceneObject canvas, string name, string title, Colour titleColour, Vector2 card)
     {
         var screen = Ui.Fill(world, name, canvas, active: false);
         screen.Add(new Image { Colour = new Colour(0f, 0f, 0f, 0.55f) });
@@ -104,23 +104,29 @@ public static class MissionScreens
     {
         var card = Screen(world, canvas, SettingsName, "设置", UiColours.Text, new Vector2(1000, 760));
         var settings = card.Add(new PlaySettingsPanel());
-        settings.Sound = Switch(world, card, "SoundToggle", 170, "音效");
-        settings.Music = Switch(world, card, "MusicToggle", 270, "音乐");
+        settings.Sound = Switch(world, card, "SoundToggle", new Vector2(80, 170), SwitchSize, "音效");
+        settings.Music = Switch(world, card, "MusicToggle", new Vector2(80, 270), SwitchSize, "音乐");
         Ui.Label(world, "SensitivityLabel", card, Ui.TopLeft, new Vector2(80, 380), new Vector2(400, 60), "视角灵敏度", 40, UiColours.Text, TextAnchor.MiddleLeft);
         settings.SensitivityValue = Ui.Label(world, "SensitivityValue", card, Ui.TopRight, new Vector2(-80, 380), new Vector2(200, 60), "", 40, UiColours.Accent, TextAnchor.MiddleRight);
         var slider = Ui.Box(world, "SensitivitySlider", card, Ui.Top, new Vector2(0, 460), new Vector2(840, 48));
         settings.Sensitivity = slider.Add(new Slider { Min = 0f, Max = 10f });
-        var close = Ui.Button(world, "CloseButton", card, Ui.Bottom, new Vector2(0, -50), ButtonSize, "返回");
+        var close = Ui.Button(world, "CloseButton", card, Ui.Bottom, new Vector2(-210, -50), ButtonSize, "返回");
         close.Clicked += settings.Close;
+        var more = MoreSettingsScreen.Build(world, canvas, card.Transform.Parent!.Object);
+        var open = Ui.Button(world, MoreSettingsScreen.OpenButtonName, card, Ui.Bottom, new Vector2(210, -50), ButtonSize, "更多设置", accent: false);
+        open.Clicked += more.Open;
     }
 
-    private static Toggle Switch(World world, SceneObject card, string name, float y, string caption)
+    private static readonly Vector2 SwitchSize = new(840, 80);
+
+    /// <summary>An on/off switch with its caption, its "Background" the off look.</summary>
+    internal static Toggle Switch(World world, SceneObject card, string name, Vector2 at, Vector2 size, string caption, float fontSize = 40f)
     {
-        var obj = Ui.Box(world, name, card, Ui.TopLeft, new Vector2(80, y), new Vector2(840, 80));
+        var obj = Ui.Box(world, name, card, Ui.TopLeft, at, size);
         var toggle = obj.Add(new Toggle());
-        var background = Ui.Box(world, Toggle.BackgroundName, obj, Ui.TopLeft, new Vector2(130, 8), new Vector2(700, 64));
+        var background = Ui.Box(world, Toggle.BackgroundName, obj, Ui.TopLeft, new Vector2(130, 8), new Vector2(size.X - 140, size.Y - 16));
         background.Add(new Image { Colour = new Colour(0.3f, 0.3f, 0.32f, 0.4f), Shape = ImageShape.Rounded, CornerRadius = 14, RaycastTarget = false });
-        Ui.Label(world, "Label", obj, Ui.TopLeft, new Vector2(150, 0), new Vector2(500, 80), caption, 40, UiColours.Text, TextAnchor.MiddleLeft);
+        Ui.Label(world, "Label", obj, Ui.TopLeft, new Vector2(150, 0), new Vector2(size.X - 160, size.Y), caption, fontSize, UiColours.Text, TextAnchor.MiddleLeft);
         toggle.ValueChanged += on => toggle.Background?.SetActive(!on);
         return toggle;
     }
