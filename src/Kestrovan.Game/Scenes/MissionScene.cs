@@ -44,6 +44,7 @@ public static class MissionScene
 
     public static void Build(World world)
     {
+        DesktopSettings.Load(world);
         var palette = LevelPalette.For(PlayerPref.LevelNo);
         BuildLook(world, palette);
         MissionBackdrop.Build(world, palette);
@@ -82,7 +83,6 @@ public static class MissionScene
         managerObject.Add(new VexelAdsExample());
         managerObject.Add(new FocusPause());
         OfferPanels.Build(world, managerObject);
-        DesktopSettings.Load(world);
     }
 
     // The sky, fog, ambient light and the moon (or sun) of the level.

@@ -93,13 +93,14 @@ public static class DesktopSettings
     }
 
     /// <summary>
-    /// Starts the map from its defaults and puts each saved first input in place. A saved value
-    /// that is no input, or an input already in use, is skipped with a logged warning.
+    /// Gives each rebindable control its default inputs with the saved first input in front;
+    /// other controls of the map (a scene's own) are left alone. A saved value that is no input,
+    /// or an input already in use, is skipped with a logged warning.
     /// </summary>
     public static void LoadBindings(SavedStore store, InputMap map)
     {
         var defaults = new InputMap();
-        var lines = new List<string>();
+        var wanted = new List<(BindingSlot Slot, List<InputBinding> Inputs)>();
         foreach (var slot in Rebindable)
         {
             var inputs = SideOf(defaults, slot).ToList();
@@ -110,10 +111,18 @@ public static class DesktopSettings
                     inputs = [saved, .. inputs.Skip(1).Where(b => b != saved)];
                 else Log.Warning($"The saved binding {KeyOf(slot)} is not an input; the default is kept.");
             }
-            lines.Add($"{KeyOf(slot)[BindingPrefix.Length..]} = {string.Join(", ", inputs)}");
+            wanted.Add((slot, inputs));
+            // Emptied first, so two controls can swap their inputs.
+            while (map.Unbind(slot)) { }
         }
-        foreach (var problem in map.LoadText(string.Join('\n', lines)))
-            Log.Warning("A saved binding was skipped: " + problem);
+        foreach (var (slot, inputs) in wanted)
+        {
+            foreach (var input in inputs)
+            {
+                var at = slot with { Index = SideOf(map, slot).Count };
+                if (!map.TryRebind(at, input, out var refusal)) Log.Warning($"A saved binding was skipped ({KeyOf(slot)}): {refusal}");
+            }
+        }
     }
 
     /// <summary>Saves the first input of every rebindable control.</summary>
@@ -130,7 +139,7 @@ public static class DesktopSettings
     public static void ResetBindings(SavedStore store, InputMap map)
     {
         foreach (var slot in Rebindable) store.DeleteKey(KeyOf(slot));
-        map.ResetToDefaults();
+        LoadBindings(store, map);
     }
 
     /// <summary>The inputs of a button or of one side of an axis.</summary>

@@ -19,10 +19,16 @@ internal sealed class MissionRun : IDisposable
     private const int MaxFrames = 60 * 40;
 
     public MissionRun(int mission, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
+        : this(mission, HeadlessHost.ForTest(GameScenes.Catalog(), test))
+    {
+    }
+
+    /// <summary>The mission in a host made by the test (its own store, services set before the load).</summary>
+    public MissionRun(int mission, HeadlessHost host)
     {
         PlayerPref.ResetToInitial();
         Assert.True(MissionScene.Choose(mission));
-        Host = HeadlessHost.ForTest(GameScenes.Catalog(), test);
+        Host = host;
         Host.Load(GameScenes.MissionIndex);
     }
 
