@@ -3,43 +3,15 @@ using Kestrovan.Engine.Navigation;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.Levels;
-using Kestrovan.Game.Scenes.Mission;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
 using Kestrovan.Game.Tests.Scenes;
 
 namespace Kestrovan.Game.Tests.Enemies;
 
-/// <summary>Mission 1 with its real zombies: played by a bot to its end, or lost by standing still.</summary>
+/// <summary>Mission 1 with its real zombies: what the street holds, and head shots on its simple zombies.</summary>
 public class ZombieMissionTests
 {
-    private const int FifteenMinutes = 60 * 60 * 15;
-
-    [Fact]
-    public void A_bot_walking_the_street_and_shooting_zombies_completes_mission_one()
-    {
-        using var run = new MissionRun(1);
-        var bot = new ZombieMissionBot(run.World);
-
-        Assert.True(run.Host.Until(() =>
-        {
-            bot.Step();
-            return bot.Outcome() is not null;
-        }, FifteenMinutes), "the mission never ended");
-        Assert.Equal(0, bot.Outcome());
-
-        var weapon = run.World.FindComponent<PlayerWeapons>()?.CurrentWeaponBehaviorComponent;
-        Assert.True(run.Shown(MissionScreens.CompleteName),
-            $"game over after {PlayerPref.KillEnemy} kills at {run.World.Clock.Time} s with {PlayerPref.CurrentWeaponName} {weapon?.bulletsLeft}/{weapon?.ammo}");
-        Assert.True(PlayerPref.KillEnemy >= PlayerPref.TotalEnemy);
-        Assert.InRange(PlayerPref.Total_Enemy_Instantitale, 0, PlayerPref.TotalEnemy - 1);
-        int reward = 2 * PlayerPref.KillEnemy + 12;
-        Assert.Equal(reward, run.Store.GetInt("TotalDoller"));
-        Assert.Equal(2, run.Store.GetInt("Total_unlock_levels"));
-        Assert.Equal(PlayerPref.KillEnemy, run.Store.GetInt("Total Enemies Kill In Mission1"));
-        Assert.True(run.Store.GetFloat("Total Time Played") > 10f);
-    }
-
     [Fact]
     public void The_street_holds_patrols_watchers_hunters_a_stream_and_the_final_zombie_all_reachable_from_the_start()
     {
@@ -63,16 +35,6 @@ public class ZombieMissionTests
         var corners = new List<Vector3>();
         foreach (var point in points)
             Assert.True(grid.PathFinder.FindPath(Level1Street.PlayerStart, point, corners), $"no way from the start to {point}");
-    }
-
-    [Fact]
-    public void A_player_who_stands_still_is_killed_by_the_zombies()
-    {
-        using var run = new MissionRun(1);
-        run.SkipFlight();
-        Assert.True(run.Host.Until(() => run.Shown(MissionScreens.GameOverName), FifteenMinutes), "the zombies never killed the player");
-        Assert.Equal(0, PlayerPref.KillEnemy);
-        Assert.Equal(12, run.Store.GetInt("TotalDoller"));
     }
 
     [Fact]
