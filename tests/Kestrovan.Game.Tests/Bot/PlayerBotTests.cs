@@ -1,3 +1,4 @@
+using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.Mission;
@@ -22,11 +23,15 @@ public class PlayerBotTests
         int kills = 0;
         bool fired = false, moved = false;
         var start = run.Named(PlayerPrefab.PlayerName).Transform.Position;
+        var look = run.Named(PlayerPrefab.LookName).GetComponent<SmoothMouseLook>()!;
+        float lastYaw = look.rotationX, fastestTurn = 0f;
 
         Assert.True(run.Host.Until(() =>
         {
             fired |= run.World.FindComponent<PlayerWeapons>()?.InputComponent?.fireHold == true;
             moved |= (run.Named(PlayerPrefab.PlayerName).Transform.Position - start).Length() > 20f;
+            if (look.isStarted) fastestTurn = MathF.Max(fastestTurn, MathF.Abs(Angles.Wrap180(look.rotationX - lastYaw)));
+            lastYaw = look.rotationX;
             for (; kills < PlayerPref.KillEnemy; kills++)
                 killsByGun[PlayerPref.CurrentWeaponName] = killsByGun.GetValueOrDefault(PlayerPref.CurrentWeaponName) + 1;
             return bot.Outcome is not null;
@@ -35,6 +40,7 @@ public class PlayerBotTests
         Assert.True(bot.Outcome == 0, $"game over after {PlayerPref.KillEnemy} of {PlayerPref.TotalEnemy} kills at {run.World.Clock.Time:0} s");
         Assert.True(run.Shown(MissionScreens.CompleteName));
         Assert.True(fired && moved, "the bot won without walking the street and firing");
+        Assert.InRange(fastestTurn, 0.5f, BotAim.MaxTurnRate / 60f + 0.01f);
         Assert.True(PlayerPref.KillEnemy >= PlayerPref.TotalEnemy);
         Assert.Equal(2 * PlayerPref.KillEnemy + 12, run.Store.GetInt(SavedKeys.TotalDoller));
         Assert.Equal(PlayerPref.KillEnemy, run.Store.GetInt(SavedKeys.TotalKillsInAllMissions));
@@ -51,9 +57,31 @@ public class PlayerBotTests
         Assert.True(run.Host.Until(() => bot.Outcome is not null, FifteenMinutes), "the mission had no result within 15 minutes of game time");
 
         Assert.Equal(1, bot.Outcome);
+        Assert.True(run.World.FindComponent<FPSPlayer>()!.IsDead);
         Assert.True(run.Shown(MissionScreens.GameOverName));
         Assert.False(run.Shown(MissionIntroPanels.SkipName));
         Assert.Equal(0, PlayerPref.KillEnemy);
         Assert.Equal(0, run.Store.GetInt(SavedKeys.TotalKillsInAllMissions));
+    }
+
+    [Theory]
+    [InlineData(0, 20, false)] // an empty magazine with rounds left is reloaded
+    [InlineData(0, 0, true)] // a gun with nothing left is put away for the other one
+    public void An_empty_gun_is_reloaded_or_changed_for_the_other_one(int bulletsLeft, int ammo, bool otherGun)
+    {
+        using var run = new MissionRun(1);
+        PlayerBot.Install(run.World);
+        var look = run.Named(PlayerPrefab.LookName).GetComponent<SmoothMouseLook>()!;
+        var weapons = run.World.FindComponent<PlayerWeapons>()!;
+        run.Until(() => look.isStarted && !run.Shown(MissionIntroPanels.SkipName) && weapons.CurrentWeaponBehaviorComponent is not null, "a gun in hand after the flight");
+        int slot = weapons.currentWeapon;
+        var gun = weapons.CurrentWeaponBehaviorComponent!;
+        gun.bulletsLeft = bulletsLeft;
+        gun.ammo = ammo;
+
+        run.Until(() => otherGun ? weapons.currentWeapon != slot : gun.bulletsLeft > 0, otherGun ? "the change of gun" : "the reload");
+        Assert.Equal(otherGun, weapons.currentWeapon != slot);
+        if (otherGun) Assert.True(weapons.CurrentWeaponBehaviorComponent!.bulletsLeft > 0);
+        else Assert.True(gun.ammo < ammo, "the magazine was not filled from the reserve");
     }
 }
