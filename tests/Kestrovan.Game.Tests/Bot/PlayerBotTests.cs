@@ -25,6 +25,7 @@ public class PlayerBotTests
         var start = run.Named(PlayerPrefab.PlayerName).Transform.Position;
         var look = run.Named(PlayerPrefab.LookName).GetComponent<SmoothMouseLook>()!;
         float lastYaw = look.rotationX, fastestTurn = 0f;
+        int kits = Kits(run);
 
         Assert.True(run.Host.Until(() =>
         {
@@ -40,6 +41,7 @@ public class PlayerBotTests
         Assert.True(bot.Outcome == 0, $"game over after {PlayerPref.KillEnemy} of {PlayerPref.TotalEnemy} kills at {run.World.Clock.Time:0} s");
         Assert.True(run.Shown(MissionScreens.CompleteName));
         Assert.True(fired && moved, "the bot won without walking the street and firing");
+        Assert.True(Kits(run) < kits, "the bot took no ammunition or first aid on its way");
         Assert.InRange(fastestTurn, 0.5f, BotAim.MaxTurnRate / 60f + 0.01f);
         Assert.True(PlayerPref.KillEnemy >= PlayerPref.TotalEnemy);
         Assert.Equal(2 * PlayerPref.KillEnemy + 12, run.Store.GetInt(SavedKeys.TotalDoller));
@@ -84,4 +86,7 @@ public class PlayerBotTests
         if (otherGun) Assert.True(weapons.CurrentWeaponBehaviorComponent!.bulletsLeft > 0);
         else Assert.True(gun.ammo < ammo, "the magazine was not filled from the reserve");
     }
+
+    private static int Kits(MissionRun run) =>
+        run.World.FindComponents<AmmoPickup>().Count(k => !k.IsDestroyed) + run.World.FindComponents<HealthPickup>().Count(k => !k.IsDestroyed);
 }
