@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f)) return false;
         SetQuery(layerMask, triggers);
-        return WalkRay(origin, dir, maxDistance, ref hit, null);
+        return WalkRay(origin, dir, maxDistance, 0f, ref hit, null);
     }
 
     /// <summary>
@@ -66,7 +66,7 @@ public sealed partial class PhysicsWorld
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f)) return 0;
         SetQuery(layerMask, triggers);
         RaycastHit unused = default;
-        WalkRay(origin, dir, maxDistance, ref unused, results);
+        WalkRay(origin, dir, maxDistance, 0f, ref unused, results);
         return results.Count;
     }
 
@@ -74,9 +74,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Walks the bounding-box tree along the ray, nearer boxes first. With no list it keeps the
-    /// closest hit and skips boxes beyond it; with a list it collects every hit in order.
+    /// closest hit and skips boxes beyond it; with a list it collects every hit in order. With a
+    /// <paramref name="radius"/> it sweeps a sphere of that size instead of a thin ray: the boxes
+    /// grow by the radius and each collider met is swept exactly.
     /// </summary>
-    private bool WalkRay(Vector3 origin, Vector3 dir, float maxDistance, ref RaycastHit closest, List<RaycastHit>? all)
+    private bool WalkRay(Vector3 origin, Vector3 dir, float maxDistance, float radius, ref RaycastHit closest, List<RaycastHit>? all)
     {
         var tree = jitter.DynamicTree;
         int root = tree.Root;
@@ -85,6 +87,7 @@ public sealed partial class PhysicsWorld
         var o = origin.ToJ();
         var d = dir.ToJ();
         var inverse = new Vector3(1f / dir.X, 1f / dir.Y, 1f / dir.Z);
+        var grow = new Vector3(radius);
         float best = maxDistance;
         bool found = false;
         int top = 0;
@@ -93,12 +96,12 @@ public sealed partial class PhysicsWorld
         {
             int index = rayStack[--top];
             ref readonly var node = ref nodes[index];
-            if (!Enter(node.ExpandedBox, origin, inverse, best, out _)) continue;
+            if (!Enter(node.ExpandedBox, grow, origin, inverse, best, out _)) continue;
             if (node.IsLeaf)
             {
                 if (node.Proxy is not RigidBodyShape shape || !TryGetCollider(shape, out var c) || !Accepts(c)) continue;
-                if (!shape.RayCast(o, d, out var normal, out float lambda) || !(lambda > 0f) || lambda > best) continue;
-                var hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, c);
+                if (!HitLeaf(shape, c, o, d, radius, out var point, out var normal, out float lambda) || !(lambda > 0f) || lambda > best) continue;
+                var hit = new RaycastHit(radius > 0f ? point : origin + dir * lambda, normal, lambda, c);
                 if (all is not null) InsertByDistance(all, hit);
                 else
                 {
@@ -108,8 +111,8 @@ public sealed partial class PhysicsWorld
                 found = true;
                 continue;
             }
-            bool left = Enter(nodes[node.Left].ExpandedBox, origin, inverse, best, out float leftAt);
-            bool right = Enter(nodes[node.Right].ExpandedBox, origin, inverse, best, out float rightAt);
+            bool left = Enter(nodes[node.Left].ExpandedBox, grow, origin, inverse, best, out float leftAt);
+            bool right = Enter(nodes[node.Right].ExpandedBox, grow, origin, inverse, best, out float rightAt);
             if (top + 2 > rayStack.Length) Array.Resize(ref rayStack, rayStack.Length * 2);
             // The nearer child goes on top, so it is searched first.
             if (left && right)
@@ -124,14 +127,28 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
-    /// <summary>Where the ray enters the box, if it does so before <paramref name="limit"/>.</summary>
-    private static bool Enter(in TreeBox box, Vector3 origin, Vector3 inverse, float limit, out float enter)
+    /// <summary>
+    /// The exact test against one collider: the ray, or the sphere swept along it. The point is
+    /// on the collider; a sphere that starts touching it reports a distance of 0.
+    /// </summary>
+    private static bool HitLeaf(RigidBodyShape shape, Collider c, in JVector origin, in JVector dir, float radius,
+        out Vector3 point, out Vector3 normal, out float lambda)
+    {
+        if (radius > 0f) return SweepSphere(shape, c, origin.ToV(), dir.ToV(), radius, out point, out normal, out lambda);
+        point = default;
+        bool crossed = shape.RayCast(origin, dir, out var n, out lambda);
+        normal = n.ToV();
+        return crossed;
+    }
+
+    /// <summary>Where the ray enters the box grown by <paramref name="grow"/>, if it does so before <paramref name="limit"/>.</summary>
+    private static bool Enter(in TreeBox box, Vector3 grow, Vector3 origin, Vector3 inverse, float limit, out float enter)
     {
         float near = 0f, far = limit;
         enter = 0f;
-        if (!Slab(box.Min.X, box.Max.X, origin.X, inverse.X, ref near, ref far)) return false;
-        if (!Slab(box.Min.Y, box.Max.Y, origin.Y, inverse.Y, ref near, ref far)) return false;
-        if (!Slab(box.Min.Z, box.Max.Z, origin.Z, inverse.Z, ref near, ref far)) return false;
+        if (!Slab(box.Min.X - grow.X, box.Max.X + grow.X, origin.X, inverse.X, ref near, ref far)) return false;
+        if (!Slab(box.Min.Y - grow.Y, box.Max.Y + grow.Y, origin.Y, inverse.Y, ref near, ref far)) return false;
+        if (!Slab(box.Min.Z - grow.Z, box.Max.Z + grow.Z, origin.Z, inverse.Z, ref near, ref far)) return false;
         enter = near;
         return true;
     }
@@ -157,12 +174,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f) || !(radius > 0f)) return false;
         SetQuery(layerMask, triggers);
-        var o = origin.ToJ();
-        var d = dir.ToJ();
-        if (!jitter.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepPre, sweepPost,
-                out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
-        hit = new RaycastHit(pointB.ToV(), -normal.ToV(), lambda, ColliderOf(proxy!));
-        return true;
+        return WalkRay(origin, dir, maxDistance, radius, ref hit, null);
     }
 
     /// <summary>Every collider touching the sphere, into <paramref name="results"/> (cleared first); the count.</summary>

@@ -193,5 +193,4 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         return owners.TryGetValue(proxy, out collider!);
     }
 
-    private Collider ColliderOf(IDynamicTreeProxy proxy) => TryGetCollider(proxy, out var c) ? c : owners[proxy];
 }

@@ -87,6 +87,38 @@ public class QueryTests
         Assert.True(hit.Normal.Z < -0.5f, $"normal {hit.Normal} should face the caster");
     }
 
+    [Theory]
+    // mask; triggers; reach; expected object or null; distance the centre travels
+    [InlineData(-1, false, 20f, "near", 3.042f)]
+    [InlineData(~(1 << 2), false, 20f, "ball", 5.0f)]
+    [InlineData(~(1 << 2 | 1 << 4), false, 20f, "far", 6.9647f)]
+    [InlineData(-1, true, 20f, "gate", 1.4f)]
+    [InlineData(-1, false, 2.5f, null, 0f)]
+    public void Sphere_cast_reports_the_closest_accepted_collider_and_skips_the_one_it_starts_in(
+        int mask, bool triggers, float reach, string? expected, float distance)
+    {
+        var s = new PhysicsScene();
+        s.Box("start", Vector3.Zero, new Vector3(1f));
+        s.Box("gate", new Vector3(0f, 0f, 2f), new Vector3(3f, 3f, 0.2f), trigger: true);
+        // Its edge at x = 0.2 grazes the half-metre sphere, out of a thin ray's way.
+        s.Box("near", new Vector3(0.7f, 0f, 4f), new Vector3(1f), layer: 2);
+        s.Sphere("ball", new Vector3(0f, 0f, 6f), 0.5f, layer: 4);
+        // Tilted back 15 degrees: the sphere meets its face, not an edge.
+        var far = s.Box("far", new Vector3(0f, 0f, 8f), new Vector3(1f), layer: 3);
+        far.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 15f * MathF.PI / 180f);
+        s.Host.Frames(1);
+
+        bool hit = s.Physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out var h, reach, mask,
+            triggers ? TriggerQuery.Collide : TriggerQuery.Ignore);
+
+        Assert.Equal(expected, hit ? h.Object.Name : null);
+        if (!hit) return;
+        Assert.Equal(distance, h.Distance, 2);
+        // The point is where the sphere touches the collider, within its radius of the centre.
+        Assert.Equal(0.5f, Vector3.Distance(h.Point, Vector3.UnitZ * h.Distance), 2);
+        Assert.True(h.Normal.Z < -0.3f, $"normal {h.Normal} should face the caster");
+    }
+
     [Fact]
     public void Overlap_sphere_finds_what_touches_it_on_the_masked_layers()
     {
