@@ -11,6 +11,7 @@ namespace Kestrovan.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private readonly List<Voice> voices = new();
+    private readonly Stack<Voice> spare = new();
     private Voice? main;
     private float volume = 1f, pitch = 1f;
     private bool warnedNoClip;
@@ -67,8 +68,8 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (!CanPlay(Clip, "Play")) return;
-        if (main is not null) voices.Remove(main);
-        main = new Voice(System.NewVoiceId(), Clip!, 1f, oneShot: false, Clock.FrameCount);
+        if (main is not null) End(main);
+        main = NewVoice().Start(System.NewVoiceId(), Clip!, 1f, oneShot: false, Clock.FrameCount);
         voices.Add(main);
         IsPaused = false;
         System.Register(this);
@@ -79,13 +80,14 @@ public sealed class AudioSource : Component
     {
         if (!CanPlay(clip, "PlayOneShot")) return;
         float scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 1f;
-        voices.Add(new Voice(System.NewVoiceId(), clip!, scale, oneShot: true, Clock.FrameCount));
+        voices.Add(NewVoice().Start(System.NewVoiceId(), clip!, scale, oneShot: true, Clock.FrameCount));
         System.Register(this);
     }
 
     /// <summary>Stops everything this source plays.</summary>
     public void Stop()
     {
+        foreach (var voice in voices) spare.Push(voice);
         voices.Clear();
         main = null;
         IsPaused = false;
@@ -139,8 +141,16 @@ public sealed class AudioSource : Component
                 continue;
             }
             voices.RemoveAt(i);
+            spare.Push(voice);
             if (voice == main) main = null;
         }
+    }
+
+    private Voice NewVoice() => spare.Count > 0 ? spare.Pop() : new Voice();
+
+    private void End(Voice voice)
+    {
+        if (voices.Remove(voice)) spare.Push(voice);
     }
 
     private AudioSystem System => AudioSystem.Of(World);

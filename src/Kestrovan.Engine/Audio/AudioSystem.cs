@@ -110,16 +110,21 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>Every voice sounding now (paused ones included), with its gain, pan and rate.</summary>
     public void CollectVoices(List<VoiceState> into)
     {
-        foreach (var source in sources)
+        for (int s = 0; s < sources.Count; s++)
         {
+            var source = sources[s];
             if (!source.HasVoices) continue;
             float gain = GainOf(source);
             float pan = PanOf(source);
             float rate = source.Pitch * (source.RealTime ? 1f : clock.TimeScale);
-            foreach (var voice in source.Voices)
+            var voices = source.Voices;
+            for (int v = 0; v < voices.Count; v++)
+            {
+                var voice = voices[v];
                 into.Add(new VoiceState(
                     voice.Id, voice.Clip, gain * voice.Scale, pan, rate,
                     !voice.OneShot && source.Loop, source.IsPaused || rate <= 0f, source.Channel, voice.Position));
+            }
         }
     }
 

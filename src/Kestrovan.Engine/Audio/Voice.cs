@@ -1,20 +1,35 @@
 namespace Kestrovan.Engine.Audio;
 
-/// <summary>One clip sounding from a source: the clip started by Play, or a one-shot beside it.</summary>
-internal sealed class Voice(long id, AudioClip clip, float scale, bool oneShot, long startFrame)
+/// <summary>
+/// One clip sounding from a source: the clip started by Play, or a one-shot beside it. A source
+/// keeps its finished voices and starts new ones in them, so playing a sound allocates nothing.
+/// </summary>
+internal sealed class Voice
 {
-    public long Id { get; } = id;
-    public AudioClip Clip { get; } = clip;
+    public long Id { get; private set; }
+    public AudioClip Clip { get; private set; } = null!;
 
     /// <summary>The one-shot's own volume (1 for the main clip).</summary>
-    public float Scale { get; } = scale;
-    public bool OneShot { get; } = oneShot;
+    public float Scale { get; private set; }
+    public bool OneShot { get; private set; }
 
     /// <summary>Frame it started on: it begins to advance on the next frame.</summary>
-    public long StartFrame { get; } = startFrame;
+    public long StartFrame { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
     public double Position { get; set; }
+
+    /// <summary>Starts this voice afresh on a clip (a new id: the output hears a new voice).</summary>
+    public Voice Start(long id, AudioClip clip, float scale, bool oneShot, long startFrame)
+    {
+        Id = id;
+        Clip = clip;
+        Scale = scale;
+        OneShot = oneShot;
+        StartFrame = startFrame;
+        Position = 0;
+        return this;
+    }
 }
 
 /// <summary>

@@ -153,6 +153,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
+        // Animated hit zones (kinematic limbs) touch the level and each other every step, and
+        // no contact between two solids that nothing can push changes anything.
+        if (!Pushable(proxyA) && !Pushable(proxyB)) return false;
         if (!TryGetCollider(proxyA, out var a) || !TryGetCollider(proxyB, out var b)) return true;
         if (a.IsTrigger || b.IsTrigger) return false;
         return PairCollides(a, b);
@@ -167,6 +170,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
             joinedBodies.Contains(PairKey(ba.Id, bb.Id))) return false;
         return true;
     }
+
+    private static bool Pushable(IDynamicTreeProxy proxy) =>
+        proxy is not RigidBodyShape shape || shape.RigidBody.MotionType == MotionType.Dynamic;
 
     private void SetLayerBit(int row, int column, bool on)
     {

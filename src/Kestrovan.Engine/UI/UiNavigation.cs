@@ -30,7 +30,9 @@ internal sealed class UiNavigation(UiSystem ui)
         {
             int step = direction.X > 0 ? 1 : -1;
             bool used = false;
-            ui.Safely(focused, "step", () => used = focused.OnStep(step));
+            // A local of this block: capturing the method's own would allocate on every frame.
+            var widget = focused;
+            ui.Safely(widget, "step", () => used = widget.OnStep(step));
             if (used) return;
         }
         if (!tab && direction == Vector2.Zero) return;

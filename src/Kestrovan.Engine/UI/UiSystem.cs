@@ -108,11 +108,18 @@ public sealed class UiSystem : IWorldSystem
     internal void Safely(Selectable widget, string what, Action call)
     {
         try { call(); }
-        catch (Exception e)
-        {
-            Log.Error($"'{widget.Name}': {widget.GetType().Name} {what} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-        }
+        catch (Exception e) { ReportThrow(widget, what, e); }
     }
+
+    /// <summary>The same with the call's arguments passed in, so that a per-frame call needs no closure.</summary>
+    internal void Safely<T>(Selectable widget, string what, T state, Action<Selectable, T> call)
+    {
+        try { call(widget, state); }
+        catch (Exception e) { ReportThrow(widget, what, e); }
+    }
+
+    private static void ReportThrow(Selectable widget, string what, Exception e) =>
+        Log.Error($"'{widget.Name}': {widget.GetType().Name} {what} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 
     private void RunPointer()
     {
@@ -128,15 +135,14 @@ public sealed class UiSystem : IWorldSystem
             pressedRect = hit.GetComponent<RectTransform>()?.ScreenRect ?? default;
             if (hit.Navigable) SetFocus(hit);
             else SetFocus(null);
-            Safely(hit, "press", () => hit.OnPointerDown(point, pressedRect));
+            Safely(hit, "press", (point, pressedRect), static (w, at) => w.OnPointerDown(at.point, at.pressedRect));
             return;
         }
         if (pressed is null) return;
         if (input.GetMouseButton(MouseButton.Left))
         {
-            var target = pressed;
             if (input.Previous.MousePosition != point)
-                Safely(target, "drag", () => target.OnPointerDrag(point, pressedRect));
+                Safely(pressed, "drag", (point, pressedRect), static (w, at) => w.OnPointerDrag(at.point, at.pressedRect));
             return;
         }
         var released = pressed;

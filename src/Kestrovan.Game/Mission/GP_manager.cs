@@ -34,6 +34,9 @@ public sealed partial class GP_manager : Component
     public WeaponEffects? WeaponEffectsComponent;
     public string gameID = PlatformSettings.Current.GameId;
     public float minutes, seconds;
+    private float shownMinutes = -1f;
+    private int shownSeconds = -1;
+    private string? shownTime;
     public float tempt;
     public static float timer;
     public float armortime = 1f;
@@ -115,8 +118,19 @@ public sealed partial class GP_manager : Component
             minutes = MathF.Floor(timer / 60f);
             seconds = timer % 60f;
         }
-        GPMain.TxtTime.Value = string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, (int)seconds);
+        ShowTime();
         if (BackKeyReleased()) OnBackKey();
+    }
+
+    // The clock text is made again only when the second it shows changes (or something else wrote it).
+    private void ShowTime()
+    {
+        var text = GPMain.TxtTime;
+        if (minutes == shownMinutes && (int)seconds == shownSeconds && ReferenceEquals(text.Value, shownTime)) return;
+        shownMinutes = minutes;
+        shownSeconds = (int)seconds;
+        shownTime = string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, shownSeconds);
+        text.Value = shownTime;
     }
 
     /// <summary>Counts a kill that the caller has already added to the state record.</summary>
