@@ -120,6 +120,47 @@ public class QueryTests
     }
 
     [Fact]
+    public void Sphere_casts_solved_in_closed_form_agree_with_the_general_sweep()
+    {
+        // A tilted box and a ball, swept at from every side: faces, edges, corners and misses.
+        var s = new PhysicsScene();
+        var box = s.Box("box", new Vector3(1f, 2f, -1f), new Vector3(2f, 1f, 3f));
+        box.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.3f, -0.2f);
+        s.Sphere("ball", new Vector3(-6f, 0f, 4f), 1.2f);
+        s.Host.Frames(1);
+        var random = new Random(11);
+        int hits = 0;
+        foreach (var collider in new[] { box.GetComponent<Collider>()!, s.World.Find("ball")!.GetComponent<Collider>()! })
+        {
+            var shape = collider.Shapes[0];
+            var center = collider.WorldCenter;
+            for (int i = 0; i < 400; i++)
+            {
+                var from = center + RandomUnit(random) * 6f;
+                var toward = center + RandomUnit(random) * 2.5f - from;
+                var dir = Vector3.Normalize(toward);
+                float radius = 0.1f + random.NextSingle() * 0.6f;
+                bool exact = PhysicsWorld.SweepSphere(shape, collider, from, dir, radius, out var p1, out var n1, out float t1);
+                // The general sweep follows the whole line; a far impact is one no cast reaches.
+                bool general = PhysicsWorld.SweepConvex(shape, collider, from, dir, radius, out var p2, out var n2, out float t2) && t2 < 50f;
+                Assert.True(exact == general, $"{collider.Object.Name} from {from} along {dir}, r {radius}: {exact} vs {general}");
+                if (!exact) continue;
+                hits++;
+                Assert.InRange(t1 - t2, -2e-3f, 2e-3f);
+                Assert.InRange(Vector3.Distance(p1, p2), 0f, 0.02f);
+                Assert.InRange(Vector3.Dot(n1, n2), 0.98f, 1.001f);
+            }
+        }
+        Assert.InRange(hits, 200, 780);
+    }
+
+    private static Vector3 RandomUnit(Random random)
+    {
+        var v = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+        return v.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(v);
+    }
+
+    [Fact]
     public void Overlap_sphere_finds_what_touches_it_on_the_masked_layers()
     {
         var s = Shapes();
