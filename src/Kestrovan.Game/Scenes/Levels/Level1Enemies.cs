@@ -47,11 +47,11 @@ public static class Level1Enemies
 
     private static void Patrols(LevelBuilder level, SceneObject wave)
     {
-        var near = Route(level, wave, "Patrol Near", [new(-7.5f, 0.15f, -13f), new(-7.5f, 0.15f, -31f), new(-2f, 0, -31f), new(-2f, 0, -13f)]);
+        var near = Route(level, wave, "Patrol Near", [new(-7.5f, 0.15f, -28f), new(-7.5f, 0.15f, -44f), new(-2f, 0, -44f), new(-2f, 0, -28f)]);
         var cross = Route(level, wave, "Patrol Cross", [new(-18f, 0, -66f), new(0f, 0, -62f), new(18f, 0, -66f)]);
         var far = Route(level, wave, "Patrol Far", [new(-2.5f, 0, -102f), new(4f, 0, -102f), new(4f, 0, -113f), new(-2.5f, 0, -113f)]);
-        Patroller(wave, "Walker Near 1", ZombieLook.Walker, near, new Vector3(-7.5f, 0.15f, -15f), 1);
-        Patroller(wave, "Walker Near 2", ZombieLook.Walker, near, new Vector3(-2f, 0, -29f), 3);
+        Patroller(wave, "Walker Near 1", ZombieLook.Walker, near, new Vector3(-7.5f, 0.15f, -30f), 1);
+        Patroller(wave, "Walker Near 2", ZombieLook.Walker, near, new Vector3(-2f, 0, -42f), 3);
         Patroller(wave, "Runner Cross", ZombieLook.Runner, cross, new Vector3(-16f, 0, -66f), 2);
         Patroller(wave, "Heavy Far", ZombieLook.Heavy, far, new Vector3(-2.5f, 0, -104f), 2);
     }
@@ -87,7 +87,9 @@ public static class Level1Enemies
             spawner.Add(new NPCSpawner
             {
                 NPCPrefab = ZombiePrefab.Template(look),
-                spawnDelay = 45f,
+                // The first hunters wait a minute too, while the player finds the street's own.
+                spawnTime = 0f,
+                spawnDelay = 60f,
                 huntPlayer = true,
                 maxActiveNpcs = 1,
             });
@@ -113,7 +115,7 @@ public static class Level1Enemies
             Point = points,
             Zombie = [ZombieSimplePrefab.Template(ZombieLook.Walker), ZombieSimplePrefab.Template(ZombieLook.Runner)],
             Target = level.World.Find(KitLinks.PlayerName),
-            timeinstantiate = 30f,
+            timeinstantiate = 40f,
         });
     }
 
