@@ -72,7 +72,8 @@ public static class MoreSettingsScreen
         }
 
         BuildBindings(world, card);
-        var back = Ui.Button(world, BackButtonName, card, Ui.Bottom, new Vector2(0, -40), new Vector2(380, 96), "返回");
+        // Under the left column, clear of the reset button on the right.
+        var back = Ui.Button(world, BackButtonName, card, Ui.Bottom, new Vector2(-420, -40), new Vector2(380, 96), "返回");
         back.Clicked += panel.Back;
         return panel;
     }
