@@ -1,3 +1,4 @@
+using Kestrovan.Engine.Audio;
 using System.Diagnostics;
 using System.Numerics;
 using Kestrovan.Engine.Hosting;
@@ -26,6 +27,8 @@ public sealed class NpcBench : IBench
 
     public IEnumerable<BenchRow> Run()
     {
+        // Every sound made beforehand, as the window does at start-up: the first strike must not count a clip's making.
+        Synth.WarmUp();
         using var host = Play();
         host.Frames(600);
         var busy = Time(host, out long bytes);

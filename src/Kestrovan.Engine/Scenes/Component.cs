@@ -23,6 +23,18 @@ public abstract class Component
 
     internal bool Woken { get; set; }
     internal bool Started { get; set; }
+
+    private Dictionary<string, Action>? boundOperations;
+
+    /// <summary>The component's operation of that name bound once and kept, so that scheduling it again allocates nothing.</summary>
+    internal Action? BoundOperation(string operation)
+    {
+        boundOperations ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (boundOperations.TryGetValue(operation, out var call)) return call;
+        call = Operations.Bind(this, operation);
+        if (call is not null) boundOperations[operation] = call;
+        return call;
+    }
     internal bool StartQueued { get; set; }
     internal bool EnabledCalled { get; set; }
     public bool IsDestroyed { get; internal set; }

@@ -22,6 +22,7 @@ public sealed class DelayedCalls
     private readonly GameClock clock;
     private readonly List<Entry> pending = new();
     private readonly List<Entry> due = new();
+    private readonly Stack<Entry> spare = new();
     private readonly Action<Component, string, Exception> report;
     private long order;
 
@@ -35,22 +36,22 @@ public sealed class DelayedCalls
 
     internal void Schedule(Component target, string operation, float delay, float interval)
     {
-        var call = Operations.Bind(target, operation);
+        var call = target.BoundOperation(operation);
         if (call is null)
         {
             Log.Error($"'{target.Name}': {target.GetType().Name} has no operation '{operation}' to schedule.");
             return;
         }
         if (!float.IsFinite(delay)) delay = 0f;
-        pending.Add(new Entry
-        {
-            Target = target,
-            Operation = operation,
-            Call = call,
-            Due = clock.PreciseTime + Math.Max(0f, delay),
-            Interval = float.IsFinite(interval) ? Math.Max(0f, interval) : 0f,
-            Order = order++,
-        });
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Target = target;
+        entry.Operation = operation;
+        entry.Call = call;
+        entry.Due = clock.PreciseTime + Math.Max(0f, delay);
+        entry.Interval = float.IsFinite(interval) ? Math.Max(0f, interval) : 0f;
+        entry.Order = order++;
+        entry.Cancelled = false;
+        pending.Add(entry);
     }
 
     internal void Cancel(Component target, string? operation)
@@ -85,6 +86,24 @@ public sealed class DelayedCalls
             catch (Exception e) { report(entry.Target, entry.Operation, e); }
         }
         due.Clear();
-        pending.RemoveAll(static e => e.Cancelled || e.Target.IsDestroyed);
+        RemoveFinished();
+    }
+
+    // Drops cancelled calls and those of destroyed components, keeping their entries for reuse.
+    private void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var entry = pending[i];
+            if (entry.Cancelled || entry.Target.IsDestroyed)
+            {
+                entry.Target = null!;
+                entry.Call = null!;
+                spare.Push(entry);
+            }
+            else pending[kept++] = entry;
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
     }
 }
