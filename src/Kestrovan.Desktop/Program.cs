@@ -112,11 +112,8 @@ public static class Program
         for (int i = 0; i < limit && host.Engine.Running; i++)
         {
             host.Frames(1);
-            if (bot.Outcome is { } outcome)
-            {
-                Log.Info($"Bot: {(outcome == 0 ? "mission complete" : "game over")} after {host.World.Clock.Time:0.#} s of game time.");
-                return outcome;
-            }
+            // The bot logs how it ended.
+            if (bot.Outcome is { } outcome) return outcome;
         }
         Log.Info("Bot: neither completion nor game over within 15 minutes of game time.");
         return 2;

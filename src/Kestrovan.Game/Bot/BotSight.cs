@@ -30,12 +30,16 @@ public sealed class BotSight(World world)
     {
         (SceneObject, Vector3)? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var (root, point) in StandingZombies())
+        foreach (var root in StandingZombies())
         {
-            float distance = Vector3.Distance(eye, point);
-            if (distance >= bestDistance || !Noticed(eye, forward, point, distance, HearingRange)) continue;
-            if (!Reaches(eye, point, root)) continue;
-            best = (root, point);
+            var chest = ChestOf(root);
+            float distance = Vector3.Distance(eye, chest);
+            if (distance >= bestDistance || !Noticed(eye, forward, chest, distance, HearingRange)) continue;
+            // The head where the ray reaches it (a shot there hurts most), else the chest.
+            var head = HeadOf(root);
+            Vector3? point = head is { } h && Reaches(eye, h, root) ? h : Reaches(eye, chest, root) ? chest : null;
+            if (point is null) continue;
+            best = (root, point.Value);
             bestDistance = distance;
         }
         return best;
@@ -65,12 +69,12 @@ public sealed class BotSight(World world)
         && (root.GetComponent<AI>() is not { } ai || ai.Enabled && ai.CharacterDamageComponent is { hitPoints: > 0f })
         && root.GetComponent<AI_For_Zombie>() is not { Is_zombie_kill: true };
 
-    private IEnumerable<(SceneObject Root, Vector3 Point)> StandingZombies()
+    private IEnumerable<SceneObject> StandingZombies()
     {
         foreach (var ai in world.FindComponents<AI>())
-            if (Standing(ai.Object)) yield return (ai.Object, ChestOf(ai.Object));
+            if (Standing(ai.Object)) yield return ai.Object;
         foreach (var zombie in world.FindComponents<AI_For_Zombie>())
-            if (Standing(zombie.Object)) yield return (zombie.Object, ChestOf(zombie.Object));
+            if (Standing(zombie.Object)) yield return zombie.Object;
     }
 
     /// <summary>Where a person aims at a zombie: its chest, or a standing body's chest height.</summary>
@@ -79,6 +83,12 @@ public sealed class BotSight(World world)
         var chest = FindBone(root.Transform, HumanoidBones.Chest);
         return chest?.TransformPoint(new Vector3(0, 0.12f, 0)) ?? root.Transform.Position + Vector3.UnitY * 1.2f;
     }
+
+    /// <summary>The middle of a zombie's head, when its body has one.</summary>
+    public static Vector3? HeadOf(SceneObject root) => FindBone(root.Transform, HumanoidBones.Head)?.TransformPoint(new Vector3(0, HeadCentre, 0));
+
+    /// <summary>Height of the head's middle above its bone, metres.</summary>
+    public const float HeadCentre = 0.1f;
 
     private IEnumerable<Component> Kits()
     {

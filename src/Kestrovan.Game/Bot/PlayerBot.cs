@@ -16,17 +16,20 @@ namespace Kestrovan.Game.Bot;
 /// person uses. It skips the fly-through, walks the walking grid's way to the final zombie,
 /// turns on any zombie it sees (at a person's speed, after a moment to react), fires, backs
 /// off from one at arm's length, reloads, takes the other gun when one runs dry, and walks
-/// over ammunition and first aid it sees when it needs them. Standing still, it only skips
+/// over ammunition and first aid it sees when it needs them. At the end of the way it looks
+/// around, then walks the way back, and so on until the mission ends. Standing still, it only skips
 /// the flight. It acts at the start of each frame, right after the devices are read.
 /// </summary>
 public sealed class PlayerBot : IWorldSystem
 {
     public const float ReactionTime = 0.25f;
     public const float BackOffDistance = 3.5f;
+    public const float AimDownSightsDistance = 5f;
     public const float KitRange = 12f;
     public const float KitPatience = 8f;
     public const float StuckCheckInterval = 2f;
     public const float LookAroundStep = 10f;
+    public const float LookAroundTime = 6f;
 
     private readonly World world;
     private readonly BotControls controls;
@@ -35,6 +38,9 @@ public sealed class PlayerBot : IWorldSystem
     private readonly BotRoute route;
     private readonly HashSet<SceneObject> givenUpKits = new();
     private Scene? planned;
+    private Vector3 start;
+    private Vector3 goal;
+    private float sweepAt = float.PositiveInfinity;
     private SceneObject? target;
     private float targetSeenAt;
     private SceneObject? kit;
@@ -43,6 +49,7 @@ public sealed class PlayerBot : IWorldSystem
     private Vector3 stuckFrom;
     private float stuckCheckAt;
     private bool failed;
+    private bool reported;
 
     private PlayerBot(World world, bool still)
     {
@@ -86,6 +93,12 @@ public sealed class PlayerBot : IWorldSystem
         }
     }
 
+    // The frame a result screen shows, the bot says how the mission ended.
+    void IWorldSystem.AfterFrame()
+    {
+        if (!reported && Outcome is { } outcome) Report(outcome);
+    }
+
     private float Now => world.Clock.Time;
     private float Delta => world.Clock.RealDeltaTime;
 
@@ -124,11 +137,22 @@ public sealed class PlayerBot : IWorldSystem
         else Walk(look, eye, player);
     }
 
+    private void Report(int outcome)
+    {
+        reported = true;
+        var weapon = world.FindComponent<PlayerWeapons>()?.CurrentWeaponBehaviorComponent;
+        float health = world.FindComponent<FPSPlayer>()?.hitPoints ?? 0f;
+        Log.Info($"PlayerBot: {(outcome == 0 ? "mission complete" : "game over")} at {Now:0.#} s of game time, " +
+            $"{PlayerPref.KillEnemy} of {PlayerPref.TotalEnemy} kills, health {health:0}, {PlayerPref.CurrentWeaponName} {weapon?.bulletsLeft ?? 0}/{weapon?.ammo ?? 0}.");
+    }
+
     private void PlanToGoal(Vector3 from)
     {
         planned = world.ActiveScene;
         var end = world.FindComponent<LevelZombieInfo>()?.End_Zombie?.Transform;
-        var goal = end is null ? from : end.Children.Count > 0 ? end.Children[0].Position : end.Position;
+        start = from;
+        goal = end is null ? from : end.Children.Count > 0 ? end.Children[0].Position : end.Position;
+        sweepAt = float.PositiveInfinity;
         route.Plan(from, goal);
         stuckFrom = from;
         stuckCheckAt = Now + StuckCheckInterval;
@@ -139,10 +163,12 @@ public sealed class PlayerBot : IWorldSystem
     {
         float error = aim.Turn(look, eye.Forward, point - eye.Position, Delta);
         float distance = Vector3.Distance(eye.Position, point);
+        // Beyond arm's length a person aims down the sights, where the gun scatters less.
+        controls.Set(InputNames.Aim, distance > AimDownSightsDistance);
         var away = BotRoute.Flat(player.Position - point);
         if (distance < BackOffDistance && away.LengthSquared() > 1e-4f) controls.Move(Stick(eye, away));
-        // A chest is about half a metre wide: fire once the aim is on it.
-        float tolerance = MathF.Max(1.5f, MathF.Atan2(0.22f, distance) * Angles.Rad2Deg);
+        // Fire once the aim is well inside a head's width (about a fifth of a metre).
+        float tolerance = MathF.Max(0.6f, MathF.Atan2(0.08f, distance) * Angles.Rad2Deg);
         bool onTarget = error <= tolerance && Now - targetSeenAt >= ReactionTime;
         var weapon = weapons.CurrentWeaponBehaviorComponent;
         bool automatic = weapon is { automatic: true };
@@ -155,10 +181,12 @@ public sealed class PlayerBot : IWorldSystem
     private void Walk(SmoothMouseLook look, Transform eye, Transform player)
     {
         controls.Set(InputNames.Fire, false);
+        controls.Set(InputNames.Aim, false);
         var to = KitToFetch(eye, player) ?? route.Next(player.Position);
+        if (to is null) to = Sweep(player.Position);
         if (to is not { } point)
         {
-            // Nothing left to walk to: turn on the spot, level, to find what is left.
+            // At the end of the way: turn on the spot, level, to find what is left.
             var aside = Vector3.Transform(BotRoute.Flat(eye.Forward), Quaternion.CreateFromAxisAngle(Vector3.UnitY, LookAroundStep * Angles.Deg2Rad));
             aim.Turn(look, eye.Forward, aside, Delta);
             return;
@@ -167,6 +195,17 @@ public sealed class PlayerBot : IWorldSystem
         aim.Turn(look, eye.Forward, way, Delta);
         controls.Move(Stick(eye, way));
         Unstick(player.Position);
+    }
+
+    // After looking around at one end of the way for a while, walk the street to the other end.
+    private Vector3? Sweep(Vector3 at)
+    {
+        if (float.IsPositiveInfinity(sweepAt)) sweepAt = Now + LookAroundTime;
+        if (Now < sweepAt) return null;
+        sweepAt = float.PositiveInfinity;
+        var far = BotRoute.Flat(at - start).Length() < BotRoute.Flat(at - goal).Length() ? goal : start;
+        route.Plan(at, far);
+        return route.Next(at);
     }
 
     private Vector3? KitToFetch(Transform eye, Transform player)
