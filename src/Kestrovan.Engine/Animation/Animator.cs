@@ -53,7 +53,30 @@ public sealed class Animator : Component
 
     protected internal override void OnWake() => Bind();
 
-    protected internal override void OnFrame() => Advance(Clock.DeltaTime);
+    /// <summary>
+    /// Beyond this distance (m) from the listener (where the player is) the pose is written to
+    /// the bones every second frame, beyond twice it every fourth; the clips' time runs on every
+    /// frame all the same. 0 (the default) writes it every frame.
+    /// </summary>
+    public float ThrottleDistance { get; set; }
+
+    // Spreads the throttled animators over the frames.
+    private readonly int phase = Interlocked.Increment(ref animatorCount) & 3;
+    private static int animatorCount;
+
+    protected internal override void OnFrame()
+    {
+        if (StepLayers(Clock.DeltaTime) && PoseDue()) ShowPose();
+    }
+
+    private bool PoseDue()
+    {
+        if (ThrottleDistance <= 0f || Audio.AudioSystem.Of(World).Listener is not { } ear) return true;
+        float far = ThrottleDistance * ThrottleDistance;
+        float distance = System.Numerics.Vector3.DistanceSquared(Transform.Position, ear.Transform.Position);
+        int every = distance > 4f * far ? 4 : distance > far ? 2 : 1;
+        return every == 1 || (Clock.FrameCount + phase) % every == 0;
+    }
 
     /// <summary>Plays the state, searched in the base layer first; a state already playing goes on.</summary>
     public void Play(string state) => Start(state, -1, null, 0f);
@@ -114,12 +137,25 @@ public sealed class Animator : Component
     /// <summary>Moves every layer on by <paramref name="delta"/> seconds and writes the pose (the frame does this on scaled time).</summary>
     public void Advance(float delta)
     {
-        if (Layers() is not { } all) return;
+        if (StepLayers(delta)) ShowPose();
+    }
+
+    // Moves every layer's time on; false when there is nothing to play or no rig.
+    private bool StepLayers(float delta)
+    {
+        if (Layers() is not { } all) return false;
         if (rig is null) Bind();
-        if (rig is null || pose is null) return;
+        if (rig is null || pose is null) return false;
         float step = delta * speed;
         foreach (var layer in all) Step(layer, step);
+        return true;
+    }
 
+    // Samples the layers, blends them and writes the pose to the bones.
+    private void ShowPose()
+    {
+        var all = Layers()!;
+        var pose = this.pose!;
         Sample(all[0]);
         pose.CopyFrom(all[0].Output!);
         for (int i = 1; i < all.Length; i++)
@@ -133,7 +169,7 @@ public sealed class Animator : Component
             Sample(layer);
             pose.BlendToward(layer.Output!, layer.Weight, layer.Mask);
         }
-        rig.Apply(pose);
+        rig!.Apply(pose);
     }
 
     private void Step(LayerPlayback layer, float step)

@@ -21,6 +21,9 @@ public static class ZombiePrefab
     public const float BarHeight = 2.25f;
     public const float StrikeRange = 2.2f;
 
+    /// <summary>Beyond this distance from the player a zombie's pose is made every other frame (every fourth beyond twice it).</summary>
+    public const float ThrottleDistance = 25f;
+
     // Hit zones: the statistic name of each limb and how much of a shot it passes on.
     private static readonly (string Area, float Multiplier) Head = ("HeadShot", 3f);
     private static readonly (string Area, float Multiplier) Trunk = ("BodyShot", 1f);
@@ -44,7 +47,7 @@ public static class ZombiePrefab
     {
         root.Layer = KitLinks.EnemyLayer;
         var bones = look.BuildBody(root);
-        root.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
+        root.Add(new Animator(StandardControllers.Humanoid(zombie: true)) { ThrottleDistance = ThrottleDistance });
         root.Add(new Ragdoll { Limbs = HumanoidRagdoll.Limbs() });
         // It halts at arm's length from where it runs to, not in the player's face.
         root.Add(new NavAgent { Speed = look.WalkSpeed, Radius = 0.35f * look.Breadth, Acceleration = 10f, AngularSpeed = 300f, StoppingDistance = 1.2f });
