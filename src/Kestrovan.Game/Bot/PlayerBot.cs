@@ -96,7 +96,8 @@ public sealed class PlayerBot : IWorldSystem
     // The frame a result screen shows, the bot says how the mission ended.
     void IWorldSystem.AfterFrame()
     {
-        if (!reported && Outcome is { } outcome) Report(outcome);
+        if (Outcome is not { } outcome) reported = false;
+        else if (!reported) Report(outcome);
     }
 
     private float Now => world.Clock.Time;
@@ -153,6 +154,8 @@ public sealed class PlayerBot : IWorldSystem
         start = from;
         goal = end is null ? from : end.Children.Count > 0 ? end.Children[0].Position : end.Position;
         sweepAt = float.PositiveInfinity;
+        givenUpKits.Clear();
+        kit = null;
         route.Plan(from, goal);
         stuckFrom = from;
         stuckCheckAt = Now + StuckCheckInterval;
