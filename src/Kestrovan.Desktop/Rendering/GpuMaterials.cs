@@ -8,7 +8,7 @@ namespace Kestrovan.Desktop.Rendering;
 
 /// <summary>
 /// A Raylib material for each engine material, and the generated textures they share.
-/// Materials not drawn for a while are freed (their textures stay, shared by spec).
+/// Materials not drawn for a while are freed (their textures stay, shared by description).
 /// </summary>
 internal sealed unsafe class GpuMaterials : IDisposable
 {
@@ -38,9 +38,9 @@ internal sealed unsafe class GpuMaterials : IDisposable
         entry.LastUsed = frame;
         var gpu = entry.Gpu;
         textured = false;
-        if (material.Texture is { } spec)
+        if (material.Texture is { } description)
         {
-            gpu.Maps[(int)MaterialMapIndex.Albedo].Texture = Texture(spec);
+            gpu.Maps[(int)MaterialMapIndex.Albedo].Texture = Texture(description);
             textured = true;
         }
         else
@@ -66,16 +66,16 @@ internal sealed unsafe class GpuMaterials : IDisposable
         }
     }
 
-    public Texture2D Texture(TextureSpec spec)
+    public Texture2D Texture(TextureSpec description)
     {
-        if (textures.TryGetValue(spec, out var texture)) return texture;
-        var pixels = spec.Generate();
+        if (textures.TryGetValue(description, out var texture)) return texture;
+        var pixels = description.Generate();
         int size = (int)Math.Sqrt(pixels.Length / 4);
         texture = FromPixels(pixels, size, size);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        textures[spec] = texture;
+        textures[description] = texture;
         return texture;
     }
 

@@ -14,8 +14,8 @@ internal sealed class ParticleDrawer : IDisposable
 
     public ParticleDrawer()
     {
-        var spec = new TextureSpec(TexturePattern.Dot, Colour.White, Colour.White.WithAlpha(0), Pixels: 32);
-        dot = GpuMaterials.FromPixels(spec.Generate(), 32, 32);
+        var description = new TextureSpec(TexturePattern.Dot, Colour.White, Colour.White.WithAlpha(0), Pixels: 32);
+        dot = GpuMaterials.FromPixels(description.Generate(), 32, 32);
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 

@@ -113,8 +113,8 @@ public sealed class UiRenderer : IDisposable
                 case ImageShape.Rounded: UiDraw.Panel(r, radius, colour); break;
                 case ImageShape.Circle: UiDraw.Ellipse(r, colour); break;
                 case ImageShape.Icon: UiIcons.Draw(image.Icon, r, colour); break;
-                case ImageShape.Texture when image.Texture is { } spec:
-                    var texture = textures.Get(spec);
+                case ImageShape.Texture when image.Texture is { } boneDef:
+                    var texture = textures.Get(boneDef);
                     Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), UiDraw.ToRaylib(r), Vector2.Zero, 0f, colour);
                     break;
                 default: UiDraw.Panel(r, 0f, colour); break;

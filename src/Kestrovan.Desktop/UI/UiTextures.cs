@@ -8,10 +8,10 @@ internal sealed unsafe class UiTextures : IDisposable
 {
     private readonly Dictionary<TextureSpec, Texture2D> textures = new();
 
-    public Texture2D Get(TextureSpec spec)
+    public Texture2D Get(TextureSpec description)
     {
-        if (textures.TryGetValue(spec, out var texture)) return texture;
-        var pixels = spec.Generate();
+        if (textures.TryGetValue(description, out var texture)) return texture;
+        var pixels = description.Generate();
         int n = (int)Math.Sqrt(pixels.Length / 4);
         fixed (byte* data = pixels)
         {
@@ -20,7 +20,7 @@ internal sealed unsafe class UiTextures : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        textures[spec] = texture;
+        textures[description] = texture;
         return texture;
     }
 

@@ -5,7 +5,7 @@ namespace Kestrovan.Engine.Animation;
 /// <summary>
 /// Builds a rig's tree of bone objects under a root object, each placed at its rest offset and
 /// named for its bone, so an <see cref="Animator"/> on the root finds them. Drawing is left to
-/// the caller: <c>attachVisual</c> runs once per bone with its object and spec, for scene
+/// the caller: <c>attachVisual</c> runs once per bone with its object and bone definition, for scene
 /// content to add the bone's mesh.
 /// </summary>
 public static class RigBuilder
@@ -15,17 +15,17 @@ public static class RigBuilder
         Action<SceneObject, BoneSpec>? attachVisual = null)
     {
         var built = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
-        foreach (var spec in rig.Bones)
+        foreach (var boneDef in rig.Bones)
         {
-            var parent = spec.Parent is null ? root : built[spec.Parent];
-            var bone = root.World.Create(spec.Name, parent);
+            var parent = boneDef.Parent is null ? root : built[boneDef.Parent];
+            var bone = root.World.Create(boneDef.Name, parent);
             bone.Layer = root.Layer;
-            bone.Transform.LocalPosition = spec.Offset;
-            built.Add(spec.Name, bone);
+            bone.Transform.LocalPosition = boneDef.Offset;
+            built.Add(boneDef.Name, bone);
         }
         if (attachVisual is not null)
-            foreach (var spec in rig.Bones)
-                attachVisual(built[spec.Name], spec);
+            foreach (var boneDef in rig.Bones)
+                attachVisual(built[boneDef.Name], boneDef);
         return built;
     }
 

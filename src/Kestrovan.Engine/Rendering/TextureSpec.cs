@@ -5,7 +5,7 @@ public enum TexturePattern { Checker, Noise, Brick, Concrete, Asphalt, Snow, Str
 /// <summary>
 /// A small procedural texture: a pattern drawn in two colours, repeated every
 /// <see cref="TileSize"/> metres across the surface. <see cref="Generate"/> makes its pixels
-/// (RGBA, rows top to bottom) without any window, the same every time for the same spec.
+/// (RGBA, rows top to bottom) without any window, the same every time for the same description.
 /// </summary>
 public sealed record TextureSpec(TexturePattern Pattern, Colour Light, Colour Dark, float TileSize = 1f, int Pixels = 64, int Seed = 1)
 {

@@ -21,23 +21,23 @@ public static class Figures
         root.Transform.Position = position;
         root.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var cloth = new Material(name + " Jacket", jacket);
-        bones = RigBuilder.Build(root, Rigs.Humanoid, (bone, spec) => Dress(bone, spec, cloth));
+        bones = RigBuilder.Build(root, Rigs.Humanoid, (bone, boneDef) => Dress(bone, boneDef, cloth));
         root.Add(new Animator(StandardControllers.Humanoid(zombie: false)));
         return root;
     }
 
-    private static void Dress(SceneObject bone, BoneSpec spec, Material cloth)
+    private static void Dress(SceneObject bone, BoneSpec boneDef, Material cloth)
     {
-        if (spec.Shape.Kind == ShapeKind.None) return;
-        bool bare = spec.Name is HumanoidBones.Head or HumanoidBones.Neck || spec.Name.EndsWith("Hand", StringComparison.Ordinal);
-        var part = bone.World.Create(spec.Name + " Mesh", bone);
-        part.Transform.LocalPosition = spec.Shape.Center;
-        var (mesh, scale) = spec.Shape.Kind switch
+        if (boneDef.Shape.Kind == ShapeKind.None) return;
+        bool bare = boneDef.Name is HumanoidBones.Head or HumanoidBones.Neck || boneDef.Name.EndsWith("Hand", StringComparison.Ordinal);
+        var part = bone.World.Create(boneDef.Name + " Mesh", bone);
+        part.Transform.LocalPosition = boneDef.Shape.Center;
+        var (mesh, scale) = boneDef.Shape.Kind switch
         {
-            ShapeKind.Box => (Mesh.Cube, spec.Shape.Size),
-            ShapeKind.Sphere => (Mesh.Sphere, new Vector3(spec.Shape.Size.X * 2)),
+            ShapeKind.Box => (Mesh.Cube, boneDef.Shape.Size),
+            ShapeKind.Sphere => (Mesh.Sphere, new Vector3(boneDef.Shape.Size.X * 2)),
             // The unit capsule is 1 across and 2 tall.
-            _ => (Mesh.Capsule, new Vector3(spec.Shape.Size.X * 2, spec.Shape.Size.Y / 2, spec.Shape.Size.X * 2)),
+            _ => (Mesh.Capsule, new Vector3(boneDef.Shape.Size.X * 2, boneDef.Shape.Size.Y / 2, boneDef.Shape.Size.X * 2)),
         };
         part.Transform.LocalScale = scale;
         part.Add(new MeshRenderer(mesh, bare ? Skin : cloth));

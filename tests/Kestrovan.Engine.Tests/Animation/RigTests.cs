@@ -23,25 +23,25 @@ public class RigTests
     public void The_builder_makes_each_bone_under_its_parent_and_offers_it_for_a_visual(string rigName)
     {
         var rig = RigNamed(rigName);
-        var visuals = new List<(SceneObject Bone, BoneSpec Spec)>();
+        var visuals = new List<(SceneObject Bone, BoneSpec Def)>();
         IReadOnlyDictionary<string, SceneObject> built = null!;
         SceneObject root = null!;
         Host(w =>
         {
             root = w.Create("root");
             root.Layer = 13;
-            built = RigBuilder.Build(root, rig, (bone, spec) => visuals.Add((bone, spec)));
+            built = RigBuilder.Build(root, rig, (bone, boneDef) => visuals.Add((bone, boneDef)));
         });
 
-        Assert.Equal(rig.Bones.Select(b => b.Name), visuals.Select(v => v.Spec.Name));
-        foreach (var spec in rig.Bones)
+        Assert.Equal(rig.Bones.Select(b => b.Name), visuals.Select(v => v.Def.Name));
+        foreach (var boneDef in rig.Bones)
         {
-            var bone = built[spec.Name];
-            Assert.Equal(spec.Name, bone.Name);
-            Assert.Same(spec.Parent is null ? root.Transform : built[spec.Parent].Transform, bone.Transform.Parent);
-            Assert.Equal(spec.Offset, bone.Transform.LocalPosition);
+            var bone = built[boneDef.Name];
+            Assert.Equal(boneDef.Name, bone.Name);
+            Assert.Same(boneDef.Parent is null ? root.Transform : built[boneDef.Parent].Transform, bone.Transform.Parent);
+            Assert.Equal(boneDef.Offset, bone.Transform.LocalPosition);
             Assert.Equal(13, bone.Layer);
-            Assert.Same(bone, visuals.Single(v => v.Spec == spec).Bone);
+            Assert.Same(bone, visuals.Single(v => v.Def == boneDef).Bone);
         }
         // Every bone stands above the floor in the rest pose.
         Assert.All(built.Values, b => Assert.True(b.Transform.Position.Y > 0f, $"{b.Name} is at {b.Transform.Position}"));

@@ -36,20 +36,20 @@ public sealed record ZombieLook(string Name, Material Skin, Material Shirt, Mate
     /// <summary>Builds the humanoid rig under <paramref name="root"/> with this look's meshes on its bones.</summary>
     public IReadOnlyDictionary<string, SceneObject> BuildBody(SceneObject root) => RigBuilder.Build(root, Rigs.Humanoid, AddBone);
 
-    private void AddBone(SceneObject bone, BoneSpec spec)
+    private void AddBone(SceneObject bone, BoneSpec boneDef)
     {
-        if (spec.Shape.Kind == ShapeKind.None) return;
-        var part = Part(bone, spec.Name + " Mesh", spec.Shape.Center, MeshOf(spec.Shape), MaterialOf(spec.Name));
-        bool limb = spec.Name.Contains("Arm") || spec.Name.Contains("Leg") || spec.Name.Contains("Hand") || spec.Name.Contains("Foot");
+        if (boneDef.Shape.Kind == ShapeKind.None) return;
+        var part = Part(bone, boneDef.Name + " Mesh", boneDef.Shape.Center, MeshOf(boneDef.Shape), MaterialOf(boneDef.Name));
+        bool limb = boneDef.Name.Contains("Arm") || boneDef.Name.Contains("Leg") || boneDef.Name.Contains("Hand") || boneDef.Name.Contains("Foot");
         var scale = part.Transform.LocalScale;
         // The trunk and limbs widen with the look's breadth; the head stays as it is.
-        if (!spec.Name.Contains("Head") && !spec.Name.Contains("Neck"))
+        if (!boneDef.Name.Contains("Head") && !boneDef.Name.Contains("Neck"))
             part.Transform.LocalScale = new Vector3(scale.X * Breadth, scale.Y, scale.Z * (limb ? Breadth : MathF.Sqrt(Breadth)));
-        if (spec.Name == HumanoidBones.Chest)
-            Part(bone, "Tear", spec.Shape.Center + new Vector3(0.07f, -0.02f, -spec.Shape.Size.Z * 0.5f * MathF.Sqrt(Breadth) - 0.005f), (Mesh.Cube, new Vector3(0.12f, 0.09f, 0.01f)), Wound);
-        if (spec.Name != HumanoidBones.Head) return;
+        if (boneDef.Name == HumanoidBones.Chest)
+            Part(bone, "Tear", boneDef.Shape.Center + new Vector3(0.07f, -0.02f, -boneDef.Shape.Size.Z * 0.5f * MathF.Sqrt(Breadth) - 0.005f), (Mesh.Cube, new Vector3(0.12f, 0.09f, 0.01f)), Wound);
+        if (boneDef.Name != HumanoidBones.Head) return;
         foreach (float x in new[] { -0.05f, 0.05f })
-            Part(bone, "Eye", spec.Shape.Center + new Vector3(x, 0.03f, -0.121f), (Mesh.Cube, new Vector3(0.04f, 0.025f, 0.01f)), Eyes);
+            Part(bone, "Eye", boneDef.Shape.Center + new Vector3(x, 0.03f, -0.121f), (Mesh.Cube, new Vector3(0.04f, 0.025f, 0.01f)), Eyes);
     }
 
     private Material MaterialOf(string bone)
