@@ -92,6 +92,19 @@ internal sealed class ViewLighting
     public Vector3 SunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f));
     public Vector3 SunColour;
     public readonly List<PointLamp> Points = new();
+
+    // One comparer kept for the lamps' sort, so that a frame allocates nothing for it.
+    private readonly NearestFirst nearest = new();
+
+    private sealed class NearestFirst : IComparer<PointLamp>
+    {
+        public Vector3 Eye;
+
+        public int Compare(PointLamp a, PointLamp b) => Distance(a).CompareTo(Distance(b));
+
+        private float Distance(PointLamp lamp) =>
+            Vector3.DistanceSquared(new Vector3(lamp.PositionRange.X, lamp.PositionRange.Y, lamp.PositionRange.Z), Eye);
+    }
     public Vector3 FogColour;
     public Vector4 FogParams;
     public SceneLook? Look;
@@ -105,8 +118,10 @@ internal sealed class ViewLighting
         SunColour = Vector3.Zero;
         Points.Clear();
         float bestSun = -1;
-        foreach (var light in set.Lights)
+        var lights = set.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (!light.IsActiveAndEnabled) continue;
             var c = new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
             if (light.Kind == LightKind.Directional)
@@ -122,8 +137,10 @@ internal sealed class ViewLighting
             }
         }
         if (Points.Count > LitShaderSource.MaxPointLights)
-            Points.Sort((a, b) => Vector3.DistanceSquared(new Vector3(a.PositionRange.X, a.PositionRange.Y, a.PositionRange.Z), eye)
-                .CompareTo(Vector3.DistanceSquared(new Vector3(b.PositionRange.X, b.PositionRange.Y, b.PositionRange.Z), eye)));
+        {
+            nearest.Eye = eye;
+            Points.Sort(nearest);
+        }
         var fog = Look?.FogColour ?? Colour.Black;
         FogColour = new Vector3(fog.R, fog.G, fog.B);
         FogParams = Look is not { Fog: true }

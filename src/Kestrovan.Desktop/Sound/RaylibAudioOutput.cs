@@ -93,7 +93,8 @@ public sealed class RaylibAudioOutput : IAudioOutput
             playing.Remove(id, out var voice);
             voice!.Release();
         }
-        dropped.RemoveWhere(id => !current.Contains(id));
+        // Keeps only the dropped voices still sounding (a lambda here would allocate every frame).
+        dropped.IntersectWith(current);
 
         foreach (var state in frame)
         {

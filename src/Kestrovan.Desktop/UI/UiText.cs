@@ -72,12 +72,20 @@ internal sealed class UiText(FontAtlas fonts)
         {
             Break(label, rect.Width, fontSize, laid);
             float height = fontSize + fonts.LineHeight(fontSize) * (laid.Lines.Count - 1);
-            bool fits = height <= rect.Height && laid.Widths.All(w => w <= rect.Width + 0.5f);
+            bool fits = height <= rect.Height && AllWithin(laid.Widths, rect.Width + 0.5f);
             if (!label.BestFit || fits || fontSize <= smallest) break;
             fontSize = Math.Max(smallest, fontSize * 0.9f);
         }
         laid.FontSize = fontSize;
         return laid;
+    }
+
+    // A loop, not a lambda over the rectangle: capturing it would allocate on every draw, laid out or not.
+    private static bool AllWithin(List<float> widths, float limit)
+    {
+        foreach (var w in widths)
+            if (w > limit) return false;
+        return true;
     }
 
     private void Break(UiLabel label, float width, float fontSize, Laid laid)

@@ -90,8 +90,10 @@ public sealed class Minimap : Component
     public void VisibleMarkers(List<(MMIcon Marker, Vector2 At)> into)
     {
         into.Clear();
-        foreach (var marker in MinimapMarkers.Of(World).All)
+        var all = MinimapMarkers.Of(World).All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var marker = all[i];
             if (!marker.Shown || !marker.IsActiveAndEnabled) continue;
             var at = ToMap(marker.Transform.Position);
             if (MathF.Abs(at.X) <= 1f && MathF.Abs(at.Y) <= 1f) into.Add((marker, at));

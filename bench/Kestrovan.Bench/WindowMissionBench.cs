@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Kestrovan.Desktop;
+using Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Hosting;
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.Storage;
+using Kestrovan.Engine.UI;
+using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.State;
+
+namespace Kestrovan.Bench;
+
+/// <summary>
+/// Mission 1 in play in a 1280x720 window (Xvfb when DISPLAY is unset): the whole frame with the
+/// street, the HUD and the sounds drawn, its time and the bytes it allocates, so that what the
+/// window adds to the headless frame shows.
+/// </summary>
+public sealed class WindowMissionBench : IBench
+{
+    private const int Frames = 600;
+
+    public string Name => "mission-window";
+
+    public IEnumerable<BenchRow> Run()
+    {
+        Synth.WarmUp();
+        PlayerPref.ResetToInitial();
+        MissionScene.Choose(1);
+        using var display = new BenchDisplay();
+        var world = new World(GameScenes.Catalog());
+        using var store = SavedStore.InMemory();
+        store.ServeTo(world);
+        using var platform = DesktopPlatform.Open(new WindowSettings(1280, 720, Fullscreen: false, Vsync: false, FrameCap: 0));
+        using var ui = new Kestrovan.Desktop.UI.UiRenderer(platform.Fonts);
+        using var sound = Kestrovan.Desktop.Sound.RaylibAudioOutput.Open();
+        var input = new Kestrovan.Desktop.Input.DesktopInput(null);
+        platform.Inputs.Add(input.Poll);
+        platform.Overlays.Add(ui.Draw);
+        platform.Overlays.Add((w, _, _) => sound.Update(AudioSystem.Of(w)));
+        platform.Attach(world);
+        var host = new EngineHost(world, platform);
+        host.Start(world.Catalog.Get(GameScenes.MissionIndex));
+        for (int i = 0; i < 60 * 30 && world.Find(MissionIntroPanels.SkipName) is null; i++) host.RunFrame();
+        for (int i = 0; i < 30; i++) host.RunFrame();
+        world.Find(MissionIntroPanels.SkipName)?.GetComponent<Button>()?.Click();
+        for (int i = 0; i < 120; i++) host.RunFrame();
+
+        var times = new List<double>(Frames);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        yield return new BenchRow(Name, "frame, play (median)", Stats.Median(times), "us");
+        yield return new BenchRow(Name, "frame, play (p99)", Stats.Percentile(times, 0.99), "us");
+        yield return new BenchRow(Name, "allocated per play frame", bytes / (double)Frames, "B/frame");
+    }
+}
