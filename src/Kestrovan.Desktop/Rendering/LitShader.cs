@@ -93,18 +93,22 @@ internal sealed class ViewLighting
     public Vector3 SunColour;
     public readonly List<PointLamp> Points = new();
 
-    // One comparer kept for the lamps' sort, so that a frame allocates nothing for it.
-    private readonly NearestFirst nearest = new();
-
-    private sealed class NearestFirst : IComparer<PointLamp>
+    // Nearest lamps first, by insertion: a street has tens of lamps, and the library's sort makes a delegate on every call.
+    private static void SortNearestFirst(List<PointLamp> lamps, Vector3 eye)
     {
-        public Vector3 Eye;
-
-        public int Compare(PointLamp a, PointLamp b) => Distance(a).CompareTo(Distance(b));
-
-        private float Distance(PointLamp lamp) =>
-            Vector3.DistanceSquared(new Vector3(lamp.PositionRange.X, lamp.PositionRange.Y, lamp.PositionRange.Z), Eye);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(lamps);
+        for (int i = 1; i < span.Length; i++)
+        {
+            var lamp = span[i];
+            float d = Distance(lamp, eye);
+            int j = i - 1;
+            for (; j >= 0 && Distance(span[j], eye) > d; j--) span[j + 1] = span[j];
+            span[j + 1] = lamp;
+        }
     }
+
+    private static float Distance(PointLamp lamp, Vector3 eye) =>
+        Vector3.DistanceSquared(new Vector3(lamp.PositionRange.X, lamp.PositionRange.Y, lamp.PositionRange.Z), eye);
     public Vector3 FogColour;
     public Vector4 FogParams;
     public SceneLook? Look;
@@ -137,10 +141,7 @@ internal sealed class ViewLighting
             }
         }
         if (Points.Count > LitShaderSource.MaxPointLights)
-        {
-            nearest.Eye = eye;
-            Points.Sort(nearest);
-        }
+            SortNearestFirst(Points, eye);
         var fog = Look?.FogColour ?? Colour.Black;
         FogColour = new Vector3(fog.R, fog.G, fog.B);
         FogParams = Look is not { Fog: true }
