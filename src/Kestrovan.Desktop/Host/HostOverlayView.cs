@@ -126,13 +126,14 @@ public sealed class HostOverlayView : IWorldSystem
 
     private Shown BuildCard(SceneObject parent, HostOverlay overlay)
     {
-        var root = Box(parent, $"Host_{overlay.Kind}", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(600, 230));
+        // Low and slim in the corner, so it leaves the buttons of the pause and result screens free.
+        var root = Box(parent, $"Host_{overlay.Kind}", new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(600, 150));
         root.Add(new Image { Colour = Sheet, Shape = ImageShape.Rounded, CornerRadius = 24 });
-        var stripe = Box(root, "Stripe", Vector2.Zero, new Vector2(0, 24), new Vector2(10, 182));
+        var stripe = Box(root, "Stripe", Vector2.Zero, new Vector2(0, 20), new Vector2(10, 110));
         stripe.Add(new Image { Colour = UiColours.Accent, RaycastTarget = false });
-        Label(root, "Title", Vector2.Zero, new Vector2(32, 22), new Vector2(420, 60), overlay.Title, 44, UiColours.Accent, TextAnchor.MiddleLeft);
-        Label(root, "Body", Vector2.Zero, new Vector2(32, 92), new Vector2(536, 110), overlay.Body, 32, UiColours.Text, TextAnchor.UpperLeft);
-        CloseButton(root, overlay, new Vector2(1f, 0f), new Vector2(-20, 20), new Vector2(120, 60), "关闭", 30);
+        Label(root, "Title", Vector2.Zero, new Vector2(32, 14), new Vector2(420, 56), overlay.Title, 40, UiColours.Accent, TextAnchor.MiddleLeft);
+        Label(root, "Body", Vector2.Zero, new Vector2(32, 82), new Vector2(536, 56), overlay.Body, 30, UiColours.Text, TextAnchor.UpperLeft);
+        CloseButton(root, overlay, new Vector2(1f, 0f), new Vector2(-20, 16), new Vector2(120, 56), "关闭", 30);
         return new Shown(root, null, null);
     }
 
