@@ -23,7 +23,8 @@ public static class MissionScreens
     public const string NextMissionName = "NextMissionButton";
 
     private static readonly Vector2 ButtonSize = new(380, 100);
-    private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.95f);
+    // Nearly opaque, so the HUD banners under a card do not read through it.
+    private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.985f);
 
     /// <summary>Opens the in-play settings card (from the HUD, or from the pause screen).</summary>
     public static void OpenSettings(World world, bool fromPause) =>
