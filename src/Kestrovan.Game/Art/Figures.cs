@@ -28,18 +28,7 @@ public static class Figures
 
     private static void Dress(SceneObject bone, BoneSpec boneDef, Material cloth)
     {
-        if (boneDef.Shape.Kind == ShapeKind.None) return;
         bool bare = boneDef.Name is HumanoidBones.Head or HumanoidBones.Neck || boneDef.Name.EndsWith("Hand", StringComparison.Ordinal);
-        var part = bone.World.Create(boneDef.Name + " Mesh", bone);
-        part.Transform.LocalPosition = boneDef.Shape.Center;
-        var (mesh, scale) = boneDef.Shape.Kind switch
-        {
-            ShapeKind.Box => (Mesh.Cube, boneDef.Shape.Size),
-            ShapeKind.Sphere => (Mesh.Sphere, new Vector3(boneDef.Shape.Size.X * 2)),
-            // The unit capsule is 1 across and 2 tall.
-            _ => (Mesh.Capsule, new Vector3(boneDef.Shape.Size.X * 2, boneDef.Shape.Size.Y / 2, boneDef.Shape.Size.X * 2)),
-        };
-        part.Transform.LocalScale = scale;
-        part.Add(new MeshRenderer(mesh, bare ? Skin : cloth));
+        BoneMeshes.Attach(bone, boneDef, bare ? Skin : cloth);
     }
 }

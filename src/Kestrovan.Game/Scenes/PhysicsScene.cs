@@ -105,20 +105,8 @@ public static class PhysicsScene
     /// <summary>Draws each bone of a rig as its own solid: head and hands in skin, the rest in cloth.</summary>
     private static Action<SceneObject, BoneSpec> Dress(Material skin, Material cloth) => (bone, boneDef) =>
     {
-        if (boneDef.Shape.Kind == ShapeKind.None) return;
         bool bare = boneDef.Name is HumanoidBones.Head or HumanoidBones.Neck || boneDef.Name.EndsWith("Hand") || boneDef.Name.EndsWith("LowerArm");
-        var part = bone.World.Create(boneDef.Name + " Mesh", bone);
-        part.Layer = bone.Layer;
-        part.Transform.LocalPosition = boneDef.Shape.Center;
-        var (mesh, scale) = boneDef.Shape.Kind switch
-        {
-            ShapeKind.Box => (Mesh.Cube, boneDef.Shape.Size),
-            ShapeKind.Sphere => (Mesh.Sphere, new Vector3(boneDef.Shape.Size.X * 2)),
-            // The unit capsule is 1 across and 2 tall.
-            _ => (Mesh.Capsule, new Vector3(boneDef.Shape.Size.X * 2, boneDef.Shape.Size.Y / 2, boneDef.Shape.Size.X * 2)),
-        };
-        part.Transform.LocalScale = scale;
-        part.Add(new MeshRenderer(mesh, bare ? skin : cloth));
+        Art.BoneMeshes.Attach(bone, boneDef, bare ? skin : cloth);
     };
 
     private static void Block(World world, SceneObject root, string name, Material material, Vector3 position, Vector3 scale)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art;
 
 namespace Kestrovan.Game.Scenes.Prefabs;
 
@@ -39,7 +40,7 @@ public sealed record ZombieLook(string Name, Material Skin, Material Shirt, Mate
     private void AddBone(SceneObject bone, BoneSpec boneDef)
     {
         if (boneDef.Shape.Kind == ShapeKind.None) return;
-        var part = Part(bone, boneDef.Name + " Mesh", boneDef.Shape.Center, MeshOf(boneDef.Shape), MaterialOf(boneDef.Name));
+        var part = Part(bone, boneDef.Name + " Mesh", boneDef.Shape.Center, BoneMeshes.Of(boneDef.Shape), MaterialOf(boneDef.Name));
         bool limb = boneDef.Name.Contains("Arm") || boneDef.Name.Contains("Leg") || boneDef.Name.Contains("Hand") || boneDef.Name.Contains("Foot");
         var scale = part.Transform.LocalScale;
         // The trunk and limbs widen with the look's breadth; the head stays as it is.
@@ -58,14 +59,6 @@ public sealed record ZombieLook(string Name, Material Skin, Material Shirt, Mate
         if (bone.Contains("Leg") || bone.Contains("Foot") || bone == HumanoidBones.Hips) return Trousers;
         return Shirt;
     }
-
-    private static (Mesh Mesh, Vector3 Scale) MeshOf(BoneShape shape) => shape.Kind switch
-    {
-        ShapeKind.Box => (Mesh.Cube, shape.Size),
-        ShapeKind.Sphere => (Mesh.Sphere, new Vector3(shape.Size.X * 2)),
-        // The unit capsule is 1 across and 2 tall.
-        _ => (Mesh.Capsule, new Vector3(shape.Size.X * 2, shape.Size.Y / 2, shape.Size.X * 2)),
-    };
 
     private static SceneObject Part(SceneObject bone, string name, Vector3 at, (Mesh Mesh, Vector3 Scale) shape, Material material)
     {
