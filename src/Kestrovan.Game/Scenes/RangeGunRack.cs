@@ -8,7 +8,7 @@ namespace Kestrovan.Game.Scenes;
 /// <summary>The range's rack: every gun may be tried; the mouse wheel hands over the next or the previous one.</summary>
 public sealed class RangeGunRack : Component
 {
-    public PlayerWeapons? weapons;
+    private PlayerWeapons? weapons;
 
     protected override void OnStart()
     {
