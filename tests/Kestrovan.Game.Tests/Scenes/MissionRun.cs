@@ -4,7 +4,7 @@ using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Tests.Scenes;
