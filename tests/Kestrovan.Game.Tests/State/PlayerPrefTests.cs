@@ -16,7 +16,7 @@ public class PlayerPrefTests
         { "IsComeFromMenu", typeof(bool), true },
         { "IsReplayGame", typeof(bool), false },
         { "isSkipCamera", typeof(bool), false },
-        { "Menu_Loading", typeof(object), null },
+        { "Menu_Loading", typeof(Kestrovan.Engine.UI.Slider), null },
         { "KillEnemy", typeof(int), 0 },
         { "Total_Enemy_Instantitale", typeof(int), 0 },
         { "isExtraItemPick", typeof(bool), false },
