@@ -1,7 +1,5 @@
-using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
-using Kestrovan.Engine.UI;
 
 namespace Kestrovan.Desktop.Host;
 
@@ -19,9 +17,6 @@ public static class DesktopHost
         PlatformSettings.Current = PlatformSettings.FromEnvironment();
         var app = new AppInfo(PlatformKind.Desktop);
         if (quit is not null) app.Quitting += quit;
-        // The input and UI run before the view, so its frame sees this frame's clicks.
-        InputSystem.Of(world);
-        UiSystem.Of(world);
         PlatformServices.Install(world, app);
         var view = new HostOverlayView(world, world.Services.Require<HostOverlays>());
         world.AddSystem(view);

@@ -66,6 +66,8 @@ public sealed class HostOverlayView : IWorldSystem
         }
     }
 
+    public FramePhase Phase => FramePhase.View;
+
     void IWorldSystem.AfterFrame()
     {
         foreach (var (overlay, s) in shown)

@@ -78,6 +78,8 @@ public sealed class PlayerBot : IWorldSystem
         : world.Find(MissionScreens.GameOverName) is not null ? 1
         : null;
 
+    public FramePhase Phase => FramePhase.Control;
+
     void IWorldSystem.BeforeFrame()
     {
         try
