@@ -122,9 +122,9 @@ public sealed class PlayerBot : IWorldSystem
             controls.Tap(InputNames.Jump);
             return;
         }
-        var player = world.Find(KitLinks.PlayerName)?.Transform;
+        var player = world.Find(ObjectNames.Player)?.Transform;
         var eye = KitLinks.MainCamera(world);
-        var look = world.Find(PlayerPrefab.LookName)?.GetComponent<SmoothMouseLook>();
+        var look = world.Find(ObjectNames.PlayerLook)?.GetComponent<SmoothMouseLook>();
         var weapons = world.FindComponent<PlayerWeapons>();
         if (Still || player is null || eye is null || look is not { isStarted: true } || weapons is null) return;
 
