@@ -4,7 +4,7 @@ using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Bench;

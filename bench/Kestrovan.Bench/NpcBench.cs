@@ -6,7 +6,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
 

@@ -3,6 +3,7 @@ using Kestrovan.Engine.Hosting;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Bench;
 

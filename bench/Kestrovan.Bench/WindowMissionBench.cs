@@ -6,7 +6,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Bench;

@@ -10,7 +10,7 @@ using Kestrovan.Game.Ads;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Tests.Ads;

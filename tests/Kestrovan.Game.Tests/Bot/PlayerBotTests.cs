@@ -2,7 +2,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
 using Kestrovan.Game.Tests.Scenes;

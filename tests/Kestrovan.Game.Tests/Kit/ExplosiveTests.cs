@@ -6,6 +6,7 @@ using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Tests.Kit;
 

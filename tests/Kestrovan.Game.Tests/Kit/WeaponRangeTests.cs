@@ -6,6 +6,7 @@ using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Tests.Kit;
 

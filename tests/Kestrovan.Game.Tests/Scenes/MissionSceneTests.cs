@@ -2,7 +2,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Tests.Scenes;

@@ -6,6 +6,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.Prefabs;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Scenes.Levels;
 
