@@ -25,6 +25,6 @@ public enum FramePhase
     /// <summary>After the frame's callbacks: sound sources advance their playback.</summary>
     Sound,
 
-    /// <summary>Last: views that show the frame's final state (the host's overlays).</summary>
+    /// <summary>Last: views that show the frame's final state (the host activity's overlay pages).</summary>
     View,
 }

@@ -63,7 +63,7 @@ public sealed partial class World
 
     public SceneLoad LoadSceneAsync(string name) => StartAsync(Catalog.Get(name));
 
-    /// <summary>Builds a scene now, outside any frame (the host's first scene, tests).</summary>
+    /// <summary>Builds a scene now, outside any frame (the frame loop's first scene, tests).</summary>
     public void LoadSceneNow(SceneEntry entry) => ReplaceScene(entry);
 
     public void LoadSceneNow(int buildIndex) => ReplaceScene(Catalog.Get(buildIndex));
