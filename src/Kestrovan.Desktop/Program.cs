@@ -67,14 +67,12 @@ public static class Program
     }
 
     /// <summary>
-    /// The scene to start in: the named one; the mission scene for --mission; otherwise, until the
-    /// menu exists, mission 1.
+    /// The scene to start in: the named one; the mission scene for --mission; otherwise the menu.
     /// </summary>
     private static SceneEntry FirstScene(Options options, SceneCatalog catalog)
     {
         if (options.Scene is { } name) return catalog.Get(name);
-        if (options.Mission is null) MissionScene.Choose(1);
-        return catalog.Get(GameScenes.MissionIndex);
+        return catalog.Get(options.Mission is null ? GameScenes.MenuIndex : GameScenes.MissionIndex);
     }
 
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>

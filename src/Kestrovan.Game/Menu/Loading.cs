@@ -4,6 +4,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Timing;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Ads;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.State;
 
@@ -24,7 +25,7 @@ public sealed class Loading : Component
     public void LoadLevel(int levelname)
     {
         if (is_open_scene) return;
-        if (World.Find("Ads")?.GetComponent<Adss>() is { } ads)
+        if (World.Find(ObjectNames.Ads)?.GetComponent<Adss>() is { } ads)
         {
             try
             {

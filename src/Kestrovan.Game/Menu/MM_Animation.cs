@@ -23,10 +23,16 @@ public sealed class MM_Animation : Component
     public SceneObject Fire = null!;
     public string status = MenuStatus;
     public SceneObject Exit_window = null!;
+    /// <summary>A page opened over a screen (the desktop's second settings page): the back key closes it first.</summary>
+    public SceneObject? SubPage;
 
     /// <summary>Whether the back key (Escape) was released this frame.</summary>
     public static bool BackKeyReleased(World world) =>
         AppInfo.Of(world).BackPressed || InputSystem.Of(world).GetButtonUp(InputNames.Back);
+
+    /// <summary>Whether the back key (Escape) went down this frame.</summary>
+    public static bool BackKeyPressed(World world) =>
+        AppInfo.Of(world).BackPressed || InputSystem.Of(world).GetButtonDown(InputNames.Back);
 
     protected override void OnWake()
     {
@@ -49,6 +55,12 @@ public sealed class MM_Animation : Component
     {
         // A page the host opened over the menu takes the key first.
         if (World.Services.Get<HostOverlays>() is { AnyModal: true }) return;
+        if (SubPage is { ActiveSelf: true } page)
+        {
+            page.SetActive(false);
+            ScreenOf(status)?.Object.SetActive(true);
+            return;
+        }
         switch (status)
         {
             case MenuStatus:
@@ -80,6 +92,19 @@ public sealed class MM_Animation : Component
                 break;
         }
     }
+
+    /// <summary>The screen of a status name (null for an unknown one).</summary>
+    public AnimatedPanel? ScreenOf(string name) => name switch
+    {
+        MenuStatus => MainMenu,
+        LevelStatus => LevelSelection,
+        ShopStatus => Shop,
+        ScoreStatus => Score,
+        StoreStatus => Store,
+        QuestStatus => Quest,
+        SettingStatus => Setting,
+        _ => null,
+    };
 
     public void MenuToLevelSelection() => FromMenu(LevelSelection, LevelStatus);
     public void MenuToShop() => FromMenu(Shop, ShopStatus);

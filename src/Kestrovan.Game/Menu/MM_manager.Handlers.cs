@@ -2,6 +2,7 @@ using System.Globalization;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Platform;
 using Kestrovan.Game.Ads;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Menu;
@@ -74,7 +75,7 @@ public sealed partial class MM_manager
             return;
         }
         ads_fre = 0;
-        if (World.Find("Ads")?.GetComponent<Adss>() is not { } ads) return;
+        if (World.Find(ObjectNames.Ads)?.GetComponent<Adss>() is not { } ads) return;
         HostCall(() =>
         {
             ads.hide_BannerAds();
@@ -102,7 +103,7 @@ public sealed partial class MM_manager
     protected override void OnFrame()
     {
         if (AppInfo.Of(World).Kind != PlatformKind.Android || !MM_Animation.BackKeyReleased(World)) return;
-        if (World.Find("Ads")?.GetComponent<Adss>() is not { } ads) return;
+        if (World.Find(ObjectNames.Ads)?.GetComponent<Adss>() is not { } ads) return;
         HostCall(() =>
         {
             ads.hide_BannerAds();

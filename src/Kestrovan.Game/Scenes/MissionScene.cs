@@ -83,8 +83,8 @@ public static class MissionScene
         OfferPanels.Build(world, managerObject);
     }
 
-    // The sky, fog, ambient light and the moon (or sun) of the level.
-    private static void BuildLook(World world, LevelPalette palette)
+    /// <summary>The sky, fog, ambient light and the moon (or sun) of the level (the menu shares it).</summary>
+    internal static void BuildLook(World world, LevelPalette palette)
     {
         var look = world.Create("Environment");
         look.Add(new SceneLook { Ambient = palette.Ambient, FogColour = palette.Sky, FogMode = FogMode.Exponential, FogDensity = palette.FogDensity });
