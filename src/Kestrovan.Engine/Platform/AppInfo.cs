@@ -19,9 +19,12 @@ public sealed class AppInfo : IWorldSystem
 {
     public const int HighestQuality = 5;
 
+    /// <summary>The level until the game sets one: the high level, everything drawn in full.</summary>
+    public const int DefaultQuality = 4;
+
     private readonly Func<Reachability> reachability;
     private readonly Action<string> opener;
-    private int quality = 3;
+    private int quality = DefaultQuality;
 
     /// <param name="reachability">Reports reachability; the default asks the network interfaces.</param>
     /// <param name="opener">Opens a checked address; the default starts the system's browser.</param>

@@ -27,6 +27,17 @@ public sealed class MM_Setting : Component
 
     private SavedStore SavedData => World.Services.Require<SavedStore>();
 
+    /// <summary>The quality level a stored "lowquality" means (never stored: the first run's value, low).</summary>
+    public static int StoredQualityLevel(SavedStore store) =>
+        !store.HasKey(SavedKeys.Lowquality) || store.GetInt(SavedKeys.Lowquality) == 1 ? LowQualityLevel : HighQualityLevel;
+
+    /// <summary>Applies the stored quality to a world that has its platform set up (a mission started without the menu).</summary>
+    public static void ApplyStoredQuality(World world)
+    {
+        if (world.Services.Get<SavedStore>() is { } store && world.Services.Get<AppInfo>() is { } app)
+            app.QualityLevel = StoredQualityLevel(store);
+    }
+
     protected override void OnStart()
     {
         ObSound_no.Clear();

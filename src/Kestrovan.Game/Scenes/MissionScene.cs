@@ -6,6 +6,7 @@ using Kestrovan.Game.Ads;
 using Kestrovan.Game.Art;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Menu;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Scenes.Levels;
 using Kestrovan.Game.Scenes.MissionUi;
@@ -43,6 +44,7 @@ public static class MissionScene
     public static void Build(World world)
     {
         DesktopSettings.Load(world);
+        MM_Setting.ApplyStoredQuality(world);
         var palette = LevelPalette.For(PlayerPref.LevelNo);
         BuildLook(world, palette);
         MissionBackdrop.Build(world, palette);
