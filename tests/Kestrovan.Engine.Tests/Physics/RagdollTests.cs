@@ -168,6 +168,7 @@ public class RagdollTests
         Assert.False(s.Physics.Raycast(from, Vector3.UnitZ, out _, 10f, Layers.AllBut(9)));
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void The_limbs_take_their_shapes_and_mass_from_the_rig()
     {
@@ -186,6 +187,7 @@ public class RagdollTests
         Assert.Single(log.Errors);
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_missing_bone_is_logged_and_left_out()
     {

@@ -26,20 +26,12 @@ internal static class AiStage
     public static HeadlessHost Start(Action<World> content, [CallerMemberName] string test = "")
     {
         PlayerPref.ResetToInitial();
-        var catalog = new SceneCatalog().Add(0, "yard", w =>
+        return TestStage.Start("yard", w =>
         {
-            var floor = w.Create("Floor");
-            floor.Transform.Position = new Vector3(0, -0.25f, -10);
-            floor.Add(new BoxCollider { Size = new Vector3(40, 0.5f, 50) });
-            w.Create("Grid").Add(new NavGridBaker { Settings = new NavGridSettings { LayerMask = Layers.Mask(0) } });
-            w.Create(KitLinks.NpcManagerName).Add(new NPCRegistry());
+            NpcGround.Build(w, size: new Vector2(40, 50), centre: new Vector2(0, -10));
             BuildPlayer(w);
             content(w);
-        });
-        var host = HeadlessHost.ForTest(catalog, test);
-        host.Load("yard");
-        host.Frames(2);
-        return host;
+        }, frames: 2, test);
     }
 
     private static void BuildPlayer(World world)

@@ -104,6 +104,7 @@ public class BriefingTests
         Assert.Equal("日", Typed(stage.Lines[1]));
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_mission_with_no_row_in_the_table_is_reported_and_not_read_past()
     {

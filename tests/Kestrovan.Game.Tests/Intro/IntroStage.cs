@@ -36,7 +36,7 @@ internal sealed class IntroStage : IDisposable
         PlayerPref.LevelNo = PlayerPref.MissionNo = mission;
         PlayerPref.IsComeFromMenu = !replay;
         PlayerPref.IsReplayGame = replay;
-        Host = HeadlessHost.ForTest(new SceneCatalog().Add(1, "Mission", Build), test);
+        Host = TestStage.Host(new SceneCatalog().Add(1, "Mission", Build), test);
         Host.Load(1);
     }
 

@@ -24,8 +24,7 @@ namespace Kestrovan.Game.Tests.Mission;
 internal sealed class ManagerStage : IDisposable
 {
     private readonly GP_MissionInfo missionInfo;
-    private readonly List<string> logged = new();
-    private readonly IDisposable logListener;
+    private readonly LogCapture log = new();
 
     public ManagerStage(PlatformKind kind = PlatformKind.Desktop, GP_MissionInfo? missionInfo = null,
         Action<SavedStore>? seed = null, [CallerMemberName] string test = "")
@@ -36,9 +35,8 @@ internal sealed class ManagerStage : IDisposable
         var catalog = new SceneCatalog()
             .Add(0, "Menu", w => w.Create("Menu"))
             .Add(1, "Mission", Build);
-        Host = HeadlessHost.ForTest(catalog, test);
+        Host = TestStage.Host(catalog, test);
         PlatformServices.Install(Host.World, new AppInfo(kind, () => Internet, Opened.Add));
-        logListener = Log.Listen(e => logged.Add(e.Text));
         seed?.Invoke(Host.Store);
     }
 
@@ -47,7 +45,7 @@ internal sealed class ManagerStage : IDisposable
     public SavedStore Store => Host.Store;
     public Reachability Internet { get; set; } = Reachability.LocalNetwork;
     public List<string> Opened { get; } = new();
-    public IReadOnlyList<string> Logged => logged;
+    public IReadOnlyList<string> Logged => log.Texts;
 
     public GP_manager Manager => Get<GP_manager>("GP_Manager");
     public GP_MainC Hud => Manager.GPMain;
@@ -74,7 +72,7 @@ internal sealed class ManagerStage : IDisposable
 
     public void Dispose()
     {
-        logListener.Dispose();
+        log.Dispose();
         Host.Dispose();
     }
 

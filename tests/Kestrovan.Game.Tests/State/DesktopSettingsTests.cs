@@ -52,6 +52,7 @@ public class DesktopSettingsTests
         { DesktopSettings.CrosshairSize, 0f, 0.5f },
     };
 
+    [ExpectsLoggedErrors]
     [Theory]
     [MemberData(nameof(OutOfRange))]
     public void A_stored_value_out_of_range_reads_as_the_nearest_sound_value(SettingRange setting, float stored, float read)
