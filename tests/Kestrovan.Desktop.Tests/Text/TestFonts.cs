@@ -64,7 +64,7 @@ internal static class TestFonts
     private static IReadOnlyList<(FontFace Face, string Family)> Listed(string pattern)
     {
         if (!new FontConfigTool().TryRun("fc-list", ["-f", FaceFormat, pattern], out var output))
-            throw new XunitException($"needs fontconfig ({output}): install the Debian package fontconfig");
+            throw new XunitException("needs fontconfig (fc-list could not be run): install the Debian package fontconfig");
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('|', 3))
             .Where(parts => parts.Length == 3 && int.TryParse(parts[1], out _) && File.Exists(parts[0]))
