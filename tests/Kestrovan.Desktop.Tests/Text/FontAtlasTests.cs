@@ -77,7 +77,9 @@ public sealed class FontAtlasTests
         Assert.Empty(atlas.MissingCodepoints("任务"));
         var question = atlas.MeasureText("??", atlas.BaseSize);
         Assert.NotEqual(question.X, measured.X);
-        Assert.InRange(measured.X, 1.5f * atlas.BaseSize, 2.2f * atlas.BaseSize); // two square ideographs
+        // Two square ideographs. Glyphs are sized by the font's full height, of which the em takes
+        // nearly all in wqy-microhei and about 0.69 in Noto Sans CJK.
+        Assert.InRange(measured.X, 1.3f * atlas.BaseSize, 2.2f * atlas.BaseSize);
     }
 
     [Theory]

@@ -24,7 +24,10 @@ internal static class TestFonts
     public static FontFace Droid => droid.Value ?? throw Missing("the CJK fallback font Droid Sans Fallback", "fonts-droid-fallback");
 
     /// <summary>The fonts the game finds here; they must show Chinese.</summary>
-    public static FoundFonts Machine => machine.Value.Cjk is null ? throw MissingCjk() : machine.Value;
+    public static FoundFonts Machine => WithChinese(machine.Value);
+
+    /// <summary>The fonts found, failing the test with the package to install when none shows Chinese.</summary>
+    public static FoundFonts WithChinese(FoundFonts fonts) => fonts.Cjk is null ? throw MissingCjk() : fonts;
 
     /// <summary>The one face the game takes for both Latin and Chinese text (a face of a collection such as wqy-microhei.ttc or NotoSansCJK.ttc).</summary>
     public static FontFace Cjk => Machine.Latin == Machine.Cjk ? Machine.Cjk! : throw MissingCjk();

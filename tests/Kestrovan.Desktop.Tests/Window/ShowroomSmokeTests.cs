@@ -29,11 +29,12 @@ public class ShowroomSmokeTests
         Assert.True(colours >= 2000, $"The frame looks blank: only {colours} distinct colours.");
 
         // Eleven CJK glyphs at 36 px: each scan line through them crosses many strokes (about
-        // 560 runs of ink in all, over some 330 pixels), where the blocky fallback marks
-        // drawn for missing glyphs give about 200 runs over 240 pixels.
+        // 560 runs of ink in all, over some 330 pixels, with wqy-microhei; about 380 over 270
+        // with the smaller Noto Sans CJK), where the blocky fallback marks drawn for missing
+        // glyphs give about 200 runs over 240 pixels.
         var ink = TitleInk(image);
-        Assert.True(ink.Runs >= 400, $"The Chinese line shows {ink.Runs} runs of ink: its glyphs are missing or wrong.");
-        Assert.True(ink.Right - ink.Left >= 300, $"The Chinese line spans only {ink.Right - ink.Left} pixels.");
+        Assert.True(ink.Runs >= 300, $"The Chinese line shows {ink.Runs} runs of ink: its glyphs are missing or wrong.");
+        Assert.True(ink.Right - ink.Left >= 255, $"The Chinese line spans only {ink.Right - ink.Left} pixels.");
     }
 
     private static int DistinctColours(PngImage image)
