@@ -134,21 +134,15 @@ public class SavedStoreRecoveryTests
     private static bool PermissionsBind()
     {
         if (OperatingSystem.IsWindows()) return false;
-        string probe = Path.Combine(Path.GetTempPath(), $"kestrovan-permission-probe-{Environment.ProcessId}");
+        using var probe = TempFolder.Create("permission-probe");
         try
         {
-            ReadOnlyFolder(probe);
-            File.WriteAllText(Path.Combine(probe, "x"), "");
+            File.WriteAllText(Path.Combine(ReadOnlyFolder(probe.Path), "x"), "");
             return false;
         }
         catch (UnauthorizedAccessException)
         {
             return true;
-        }
-        finally
-        {
-            File.SetUnixFileMode(probe, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            Directory.Delete(probe, recursive: true);
         }
     }
 }
