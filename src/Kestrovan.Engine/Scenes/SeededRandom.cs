@@ -91,16 +91,8 @@ public sealed class SeededRandom
     public Vector3 InsideUnitSphere() => OnUnitSphere() * MathF.Cbrt(Value());
 
     /// <summary>A source of its own, made from this one's seed and a name: the same for the same pair, and its draws never move this one's.</summary>
-    public SeededRandom Stream(string name) => new(unchecked(Seed * 31 + StableHash(name)));
+    public SeededRandom Stream(string name) => new(unchecked(Seed * 31 + (long)new StateHash().Add(name).Value));
 
     /// <summary>A fresh seed from the operating system's entropy, for a run that names none.</summary>
     public static int FreshSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(1, int.MaxValue);
-
-    // FNV-1a over the name's characters: the same on every run (string.GetHashCode is not).
-    private static long StableHash(string name)
-    {
-        ulong hash = 14695981039346656037UL;
-        foreach (char c in name) hash = unchecked((hash ^ c) * 1099511628211UL);
-        return unchecked((long)hash);
-    }
 }
