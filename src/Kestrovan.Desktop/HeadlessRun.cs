@@ -30,7 +30,7 @@ public sealed class HeadlessRun(HeadlessHost host, PlayerBot? bot, InputScriptPl
         int limit = end?.Frame ?? frames ?? (bot is not null ? (int)MathF.Ceiling(BotMinutes * 60f / host.Step) : 600);
         var input = InputSystem.Of(host.World);
         int? outcome = null;
-        while (host.Frame < limit && host.Engine.Running)
+        while (host.Frame < limit && host.Loop.Running)
         {
             stats?.FrameStart(0);
             // With no window the cursor is captured whenever the game asks, as a focused window's is.

@@ -1,4 +1,4 @@
-using Kestrovan.Desktop.Host;
+using Kestrovan.Desktop.Activity;
 using Kestrovan.Desktop.Input;
 using Kestrovan.Desktop.Sound;
 using Kestrovan.Desktop.UI;
@@ -93,9 +93,9 @@ public static class Program
     private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
         using var host = new HeadlessHost(catalog, store: OpenStore(options, script), seed: start.Seed) { FailOnComponentError = false };
-        DesktopHost.Install(host.World, host.Engine.Quit);
+        DesktopActivity.Install(host.World, host.Loop.Quit);
         DesktopSettings.Load(host.World);
-        host.Engine.Start(FirstScene(start, catalog));
+        host.Loop.Start(FirstScene(start, catalog));
         var (bot, recorder) = Drivers(host.World, options, script, start, record);
         using (recorder)
         {
@@ -161,14 +161,14 @@ public static class Program
             // The player's window and focus settings, applied as they change.
             var windowOptions = new WindowOptionsApplier(options);
             platform.Inputs.Add(w => windowOptions.Update(w, sound));
-            var engine = new EngineHost(world, platform);
-            // The host's overlays free the mouse before the devices are read.
-            platform.Inputs.Insert(0, DesktopHost.Install(world, engine.Quit).BeforeDevices);
-            engine.Start(FirstScene(start, catalog));
+            var loop = new FrameLoop(world, platform);
+            // The host activity's overlays free the mouse before the devices are read.
+            platform.Inputs.Insert(0, DesktopActivity.Install(world, loop.Quit).BeforeDevices);
+            loop.Start(FirstScene(start, catalog));
             var (_, recorder) = Drivers(world, options, script, start, record);
             using (recorder)
             {
-                engine.Run();
+                loop.Run();
                 if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
                 recorder?.Finish(platform.ExitCode, RunState.Hash(world));
                 return platform.ExitCode;

@@ -8,8 +8,8 @@ namespace Kestrovan.Desktop.Input;
 /// Writes a run's input as an input script (<c>--record FILE</c>) that replays it exactly: the
 /// seed and start first, then each frame's changes to the devices as the frame reads them (real
 /// devices or a script alike), and the named controls a bot holds and pushes, stamped by frame;
-/// last, where the run stopped with its exit code and end-state hash. Added to the world after the
-/// bot, it sees each frame's input once everything has written it.
+/// last, where the run stopped with its exit code and end-state hash. It joins the frame last, so
+/// it sees each frame's input once the devices, the UI and the bot have written it.
 /// </summary>
 public sealed class InputRecorder : IWorldSystem, IDisposable
 {
@@ -41,6 +41,8 @@ public sealed class InputRecorder : IWorldSystem, IDisposable
         world.AddSystem(recorder);
         return recorder;
     }
+
+    public FramePhase Phase => FramePhase.View;
 
     /// <summary>What a bot holds and pushes now, read each frame (null when no bot plays).</summary>
     public Func<(IReadOnlyCollection<string> Held, IReadOnlyDictionary<string, float> Axes)>? Controls { get; set; }

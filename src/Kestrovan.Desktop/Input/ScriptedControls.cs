@@ -8,6 +8,8 @@ namespace Kestrovan.Desktop.Input;
 /// </summary>
 public sealed class ScriptedControls(World world, InputScriptPlayer player) : IWorldSystem
 {
+    public FramePhase Phase => FramePhase.Control;
+
     public static void Install(World world, InputScriptPlayer player) => world.AddSystem(new ScriptedControls(world, player));
 
     void IWorldSystem.BeforeFrame() => player.ApplyControls(world);

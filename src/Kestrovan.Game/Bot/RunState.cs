@@ -1,7 +1,7 @@
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Enemies;
-using Kestrovan.Game.Kit;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Bot;
@@ -20,7 +20,7 @@ public static class RunState
         if (world.Services.Get<SavedStore>() is { } store)
             foreach (var (key, value) in store.Entries)
                 hash.Add(key).Add((int)value.Kind).Add(value.Kind == StoredKind.Float ? BitConverter.SingleToInt32Bits(value.AsFloat) : value.AsInt);
-        if (world.Find(KitLinks.PlayerName) is { } player) hash.Add(player.Transform.Position);
+        if (world.Find(ObjectNames.Player) is { } player) hash.Add(player.Transform.Position);
         foreach (var zombie in world.FindComponents<AI>()) hash.Add(zombie.Object.Name).Add(zombie.Transform.Position);
         return hash.Add(PlayerPref.KillEnemy).ToString();
     }

@@ -188,7 +188,7 @@ public static class Level1Street
             WaveManger = wave,
             FlayingCamera = rig,
         };
-        var camera = level.Group("Camera", rig);
+        var camera = level.Group(Content.ObjectNames.FlythroughCamera, rig);
         camera.Transform.Position = move[0];
         camera.Add(new Camera { FieldOfView = 60, Near = 0.2f, Far = 400, Depth = 5, ClearColour = level.Palette.Sky });
         camera.Add(controller);
@@ -241,7 +241,7 @@ public static class Level1Street
         // An officer talking into the radio by the car, who draws the pistol after a while, and a
         // passer-by crouching behind it.
         var officer = Figures.Person(level.World, "Officer", other, new Vector3(-4.6f, 0, CrossNear + 7.5f), 120f, Colour.FromHex("#2A5ADC"), out var bones);
-        var pistol = Guns.Build(level.World, bones[HumanoidBones.RightHand], "M1911");
+        var pistol = GunModels.Build(level.World, bones[HumanoidBones.RightHand], "M1911");
         pistol.Transform.LocalPosition = new Vector3(0, -0.12f, -0.05f);
         officer.Add(new StartAnimaiotn { anim_name = "Talk", Gun = pistol });
         var passer = Figures.Person(level.World, "Passer-by", other, new Vector3(-0.4f, 0, CrossNear + 8.5f), 200f, Colour.FromHex("#F2C230"), out _);
