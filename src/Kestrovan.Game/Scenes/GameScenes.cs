@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -19,8 +20,8 @@ public static class GameScenes
             .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build)
             .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build)
             .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build)
-            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin)
-            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose);
+            .Add(MissionDemo.WinIndex, MissionDemo.WinName, MissionDemo.BuildWin)
+            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, MissionDemo.BuildLose);
         return catalog;
     }
 }

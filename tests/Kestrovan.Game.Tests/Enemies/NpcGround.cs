@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 
 namespace Kestrovan.Game.Tests.Enemies;
@@ -16,6 +17,6 @@ internal static class NpcGround
         floor.Transform.Position = new Vector3(centre.X, -0.25f, centre.Y);
         floor.Add(new BoxCollider { Size = new Vector3(size.X, 0.5f, size.Y) });
         world.Create("Navigation").Add(new NavGridBaker { Settings = new NavGridSettings { CellSize = cellSize, LayerMask = Layers.Mask(0) } });
-        world.Create(KitLinks.NpcManagerName).Add(new NPCRegistry());
+        world.Create(ObjectNames.NpcManager).Add(new NPCRegistry());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
@@ -24,15 +25,15 @@ internal static class ZombieStage
         return TestStage.Start("lot", w =>
         {
             NpcGround.Build(w, size: new Vector2(80, 80), centre: Vector2.Zero, cellSize: 0.5f);
-            var player = w.Create(KitLinks.PlayerName);
-            player.Layer = KitLinks.PlayerLayer;
+            var player = w.Create(ObjectNames.Player);
+            player.Layer = GameLayers.Player;
             player.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
             player.Add(new InputControl { inputLocked = true });
             player.Add(new FPSPlayer());
-            w.Create(KitLinks.MainCameraName, player).Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
+            w.Create(ObjectNames.MainCamera, player).Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
             content(w);
         }, frames: 1, test);
     }
 
-    public static FPSPlayer Player(HeadlessHost host) => host.World.Find(KitLinks.PlayerName)!.GetComponent<FPSPlayer>()!;
+    public static FPSPlayer Player(HeadlessHost host) => host.World.Find(ObjectNames.Player)!.GetComponent<FPSPlayer>()!;
 }
