@@ -37,6 +37,7 @@ public class ReplayTests : IDisposable
         Assert.Equal(saved, Saved("c"));
     }
 
+    [ExpectsLoggedErrors] // the replay that went elsewhere says so as an error
     [Fact]
     public void A_replay_with_another_seed_says_it_went_elsewhere()
     {
