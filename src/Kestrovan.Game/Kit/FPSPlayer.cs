@@ -5,6 +5,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -142,7 +143,7 @@ public partial class FPSPlayer : Component
         lastAttackerPosition = attacker?.Position;
         lastDamageTime = Clock.Time;
         if (attacker is not null) DamageIndicator.Notify(World, attacker.Position);
-        if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(Synth.Get("player_hurt"));
+        if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(Sounds.PlayerHurt);
         CameraControlComponent?.Kick(CameraControl.HitKick);
         Ob_GPmanaer?.Health(hitPoints);
         if (hitPoints < 1f) Die();
@@ -168,7 +169,7 @@ public partial class FPSPlayer : Component
             bulletTimeActive = false;
             Clock.TimeScale = 1f;
         }
-        if (PlayerPref.IsSoundOn) voice?.PlayOneShot(Synth.Get("player_death"));
+        if (PlayerPref.IsSoundOn) voice?.PlayOneShot(Sounds.PlayerDeath);
         if (InputComponent is not null)
         {
             InputComponent.moveX = InputComponent.moveY = 0f;
