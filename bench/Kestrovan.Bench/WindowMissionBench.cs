@@ -25,7 +25,7 @@ public sealed class WindowMissionBench : IBench
 
     public IEnumerable<BenchRow> Run()
     {
-        Sounds.WarmUp();
+        GameSounds.WarmUp();
         PlayerPref.ResetToInitial();
         MissionScene.Choose(1);
         using var display = new BenchDisplay();

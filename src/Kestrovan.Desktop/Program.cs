@@ -142,7 +142,7 @@ public static class Program
             using var ui = new UiRenderer(platform.Fonts);
             using var sound = RaylibAudioOutput.Open();
             // Clips take about a second to make; build them off the main thread before the music is asked for.
-            _ = Task.Run(Sounds.WarmUp);
+            _ = Task.Run(GameSounds.WarmUp);
             var input = new DesktopInput(script);
             platform.Inputs.Add(input.Poll);
             platform.Overlays.Add(ui.Draw);

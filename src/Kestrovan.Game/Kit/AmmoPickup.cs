@@ -29,7 +29,7 @@ public class AmmoPickup : Component
         if (weapon is null || weapon.ammo >= weapon.maxAmmo) return;
         weapon.ammo = Math.Min(weapon.ammo + ammoToAdd, weapon.maxAmmo);
         Ob_GPmanaer?.magzinefullanimation();
-        KitLinks.PlaySound(KitLinks.SoundSource(weapons!.Object), Sounds.Pickup);
+        KitLinks.PlaySound(KitLinks.SoundSource(weapons!.Object), GameSounds.Pickup);
         if (removeOnUse) World.Destroy(Object);
     }
 }

@@ -101,7 +101,7 @@ public class CharacterDamage : Component
 
     private void Die(Vector3 push)
     {
-        KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? Sounds.ZombieDeath);
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? GameSounds.ZombieDeath);
         DropBody(push);
         if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         Object.Name = "Deadbody";

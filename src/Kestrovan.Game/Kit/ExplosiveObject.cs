@@ -38,7 +38,7 @@ public class ExplosiveObject : Component
         detonated = true;
         var centre = Transform.Position;
         World.FindComponent<WeaponEffects>()?.ExplosionEffect(centre);
-        if (World.FindComponent<WeaponEffects>() is null) KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), Sounds.Explosion);
+        if (World.FindComponent<WeaponEffects>() is null) KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), GameSounds.Explosion);
 
         PhysicsWorld.For(World).OverlapSphere(centre, blastRadius, reached);
         handled.Clear();

@@ -143,7 +143,7 @@ public partial class FPSPlayer : Component
         lastAttackerPosition = attacker?.Position;
         lastDamageTime = Clock.Time;
         if (attacker is not null) DamageIndicator.Notify(World, attacker.Position);
-        if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(Sounds.PlayerHurt);
+        if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(GameSounds.PlayerHurt);
         CameraControlComponent?.Kick(CameraControl.HitKick);
         Ob_GPmanaer?.Health(hitPoints);
         if (hitPoints < 1f) Die();
@@ -169,7 +169,7 @@ public partial class FPSPlayer : Component
             bulletTimeActive = false;
             Clock.TimeScale = 1f;
         }
-        if (PlayerPref.IsSoundOn) voice?.PlayOneShot(Sounds.PlayerDeath);
+        if (PlayerPref.IsSoundOn) voice?.PlayOneShot(GameSounds.PlayerDeath);
         if (InputComponent is not null)
         {
             InputComponent.moveX = InputComponent.moveY = 0f;

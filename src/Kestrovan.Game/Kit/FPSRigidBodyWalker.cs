@@ -40,8 +40,8 @@ public class FPSRigidBodyWalker : Component
 
     /// <summary>Metres between footsteps walking (sprinting stretches the stride).</summary>
     public float strideLength = 1.6f;
-    /// <summary>Step sounds of each ground (<see cref="Sounds.Step"/>).</summary>
-    public const int StepVariants = Sounds.StepVariants;
+    /// <summary>Step sounds of each ground (<see cref="GameSounds.Step"/>).</summary>
+    public const int StepVariants = GameSounds.StepVariants;
     /// <summary>Snow underfoot (the snowbound level) instead of hard ground.</summary>
     public bool snowSteps;
 
@@ -202,7 +202,7 @@ public class FPSRigidBodyWalker : Component
         strideLeft = strideLength * (sprintActive ? 1.3f : 1f);
         stepVariant = stepVariant % StepVariants + 1;
         if (PlayerPref.IsSoundOn && feet is not null)
-            feet.PlayOneShot(Sounds.Step(snowSteps, stepVariant - 1), crouched ? 0.35f : 0.7f);
+            feet.PlayOneShot(GameSounds.Step(snowSteps, stepVariant - 1), crouched ? 0.35f : 0.7f);
     }
 
     /// <summary>Level forward and right of the view's yaw.</summary>

@@ -26,7 +26,7 @@ public class HealthPickup : Component
     {
         if (user.hitPoints >= user.maximumHitPoints) return;
         user.HealPlayer(healthToAdd);
-        KitLinks.PlaySound(KitLinks.SoundSource(user.Object), Sounds.Pickup);
+        KitLinks.PlaySound(KitLinks.SoundSource(user.Object), GameSounds.Pickup);
         if (PlayerPref.is_apply_chang)
         {
             Ob_GPmanaer?.healthTextanimate();

@@ -46,7 +46,7 @@ public class HitMarker : Component
     {
         remaining = showTime * (head ? 1.6f : 1f);
         headShot = head;
-        KitLinks.PlaySound(KitLinks.SoundSource(Object), head ? Sounds.Headshot : Sounds.HitMarker, 0.5f);
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), head ? GameSounds.Headshot : GameSounds.HitMarker, 0.5f);
     }
 
     /// <summary>0 (hidden) to 1 (just hit).</summary>

@@ -25,7 +25,7 @@ public class MineExplosion : Component
         exploded = true;
         var effects = World.FindComponent<WeaponEffects>();
         if (effects is not null) effects.ExplosionEffect(Transform.Position);
-        else KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), Sounds.Explosion);
+        else KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), GameSounds.Explosion);
         if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         player.ApplyDamage(damage, Transform, false);
         World.Destroy(Object);

@@ -33,7 +33,7 @@ public class NPCAttack : Component
     {
         ai ??= GetComponent<AI>();
         if (ai is null) return;
-        KitLinks.PlaySound(KitLinks.SoundSource(Object, 30f), attackSnd ?? Sounds.ZombieAttack);
+        KitLinks.PlaySound(KitLinks.SoundSource(Object, 30f), attackSnd ?? GameSounds.ZombieAttack);
         shotsToFire = Math.Max(1, burstShots);
         Shot();
     }

@@ -83,8 +83,8 @@ public class WeaponBehavior : Component
         aimTransform ??= KitLinks.MainCamera(World) ?? Transform;
         PlayerWeaponsComponent ??= GetComponentInParent<PlayerWeapons>();
         restPosition = Transform.LocalPosition;
-        if (fireSnd is null && melee) fireSnd = Sounds.Swipe;
-        else if (fireSnd is null && Sounds.TryGunShot(gunName, out var shot)) fireSnd = shot;
+        if (fireSnd is null && melee) fireSnd = GameSounds.Swipe;
+        else if (fireSnd is null && GameSounds.TryGunShot(gunName, out var shot)) fireSnd = shot;
         ApplyUpgrade(World.Services.Get<SavedStore>());
     }
 
@@ -152,7 +152,7 @@ public class WeaponBehavior : Component
         if (!melee && bulletsLeft <= 0)
         {
             nextFireTime = Clock.Time + 0.25f;
-            KitLinks.PlaySound(source, Sounds.Empty, 0.8f);
+            KitLinks.PlaySound(source, GameSounds.Empty, 0.8f);
             if (ammo > 0) StartReload();
             return false;
         }
@@ -262,7 +262,7 @@ public class WeaponBehavior : Component
         reloading = true;
         if (World.FindComponent<FPSPlayer>() is { } player) player.CancelZoom();
         else if (PlayerPref.CurrentWeaponName == FPSPlayer.SniperName) Ob_GPmanaer?.Zoom_out();
-        KitLinks.PlaySound(KitLinks.SoundSource(Object), Sounds.Reload);
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), GameSounds.Reload);
         Schedule(nameof(FinishReload), reloadTime);
     }
 

@@ -6,6 +6,7 @@ using Kestrovan.Engine.Tweening;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Tests.Enemies;
 
@@ -16,7 +17,7 @@ public class ZombieScriptedTests
     {
         var root = world.Create(name);
         root.Transform.Position = at;
-        RigBuilder.Build(root, Rigs.Humanoid);
+        RigBuilder.Build(root, CharacterRigs.Humanoid);
         root.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
         return root;
     }
@@ -31,9 +32,9 @@ public class ZombieScriptedTests
             var villain = Figure(w, "Villain", new Vector3(0, 0, -20f));
             villain.Add(new EvilLaughing3level
             {
-                asEvilLaughing = Voice(villain, Sounds.EvilLaugh),
-                asIWillKillYou = Voice(w.Create("Threat"), Sounds.ZombieScream),
-                asAttack = Voice(w.Create("Blow"), Sounds.ZombieAttack),
+                asEvilLaughing = Voice(villain, GameSounds.EvilLaugh),
+                asIWillKillYou = Voice(w.Create("Threat"), GameSounds.ZombieScream),
+                asAttack = Voice(w.Create("Blow"), GameSounds.ZombieAttack),
                 Target = w.Find(KitLinks.PlayerName)!.Transform,
                 AllZombie = w.Create("Villain Zombies"),
             });
@@ -70,7 +71,7 @@ public class ZombieScriptedTests
         using var host = ZombieStage.Start(w =>
         {
             var villain = Figure(w, "Villain", new Vector3(0, 0, -20f));
-            villain.Add(new EvilLaughing3level { asEvilLaughing = Voice(villain, Sounds.EvilLaugh), AllZombie = w.Create("Villain Zombies") });
+            villain.Add(new EvilLaughing3level { asEvilLaughing = Voice(villain, GameSounds.EvilLaugh), AllZombie = w.Create("Villain Zombies") });
         });
         var villain = host.World.Find("Villain")!.GetComponent<EvilLaughing3level>()!;
         host.Seconds(4.5f);

@@ -125,7 +125,7 @@ public class BriefingTests
         var line = obj.Add(new Typewriter
         {
             textToWrite = "GO", MissionDetailsTextField = obj.Add(new Text { Value = "old" }),
-            ads = obj.Add(new Engine.Audio.AudioSource { Clip = Art.Sounds.Sounds.Tick, Loop = true }),
+            ads = obj.Add(new Engine.Audio.AudioSource { Clip = Game.Art.Sounds.GameSounds.Tick, Loop = true }),
         });
         line.StartTyping();
         Assert.Equal("G", line.MissionDetailsTextField!.Value);

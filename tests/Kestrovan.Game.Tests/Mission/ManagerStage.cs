@@ -116,7 +116,7 @@ internal sealed class ManagerStage : IDisposable
         var bottoms = w.Create("Panel", pause);
         w.Create("BOTTOM", bottoms);
         w.Create("BOTTOM_withoutnet", bottoms);
-        var music = w.Create("Music").Add(new AudioSource { Clip = Sounds.Tick, Loop = true });
+        var music = w.Create("Music").Add(new AudioSource { Clip = GameSounds.Tick, Loop = true });
 
         var done = Hidden(w.Create("GameCompleted", canvas));
         var over = Hidden(w.Create("GameOverPanel", canvas));

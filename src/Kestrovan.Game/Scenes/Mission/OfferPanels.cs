@@ -81,9 +81,9 @@ public static class OfferPanels
 
     private static void BuildSounds(SceneObject canvas, ExtraItemADs offers)
     {
-        offers.counting = canvas.Add(new AudioSource { Clip = Sounds.Tick, Loop = true, RealTime = true, Volume = 0.6f });
-        offers.AudioSwipe = canvas.Add(new AudioSource { Clip = Sounds.Swipe, RealTime = true });
-        offers.AudioHeadShoot = canvas.Add(new AudioSource { Clip = Sounds.Headshot, RealTime = true });
+        offers.counting = canvas.Add(new AudioSource { Clip = GameSounds.Tick, Loop = true, RealTime = true, Volume = 0.6f });
+        offers.AudioSwipe = canvas.Add(new AudioSource { Clip = GameSounds.Swipe, RealTime = true });
+        offers.AudioHeadShoot = canvas.Add(new AudioSource { Clip = GameSounds.Headshot, RealTime = true });
     }
 
     // Buttons beside the armor ring and the ammunition counter open the two offers; their

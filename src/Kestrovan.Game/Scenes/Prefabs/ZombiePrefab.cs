@@ -9,6 +9,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Art.Sounds;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Scenes.Prefabs;
 
@@ -65,9 +66,9 @@ public static class ZombiePrefab
             walkStepTime = 0.75f,
             runStepTime = 0.4f,
             footStepVol = 0.35f,
-            footSteps = [.. Sounds.ConcreteSteps],
-            tauntSnds = [.. Sounds.ZombieGroans],
-            alertSnds = [Sounds.ZombieScream],
+            footSteps = [.. GameSounds.ConcreteSteps],
+            tauntSnds = [.. GameSounds.ZombieGroans],
+            alertSnds = [GameSounds.ZombieScream],
             tauntChance = 0.35f,
             tauntDelay = 3f,
         });

@@ -7,6 +7,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Art.Sounds;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Scenes.Prefabs;
 
@@ -40,8 +41,8 @@ public static class ZombieSimplePrefab
         return root.Add(new AI_For_Zombie
         {
             Zombie_power = look.HitPoints,
-            acHurt = Sounds.ZombieHurt,
-            acDeath = Sounds.ZombieDeath,
+            acHurt = GameSounds.ZombieHurt,
+            acDeath = GameSounds.ZombieDeath,
         });
     }
 }

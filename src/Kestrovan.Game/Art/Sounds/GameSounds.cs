@@ -6,7 +6,7 @@ namespace Kestrovan.Game.Art.Sounds;
 /// Every sound of the game, each made on first use and kept: gun shots by gun name, the
 /// numbered footsteps and groans as lists, the rest as properties.
 /// </summary>
-public static class Sounds
+public static class GameSounds
 {
     /// <summary>The bank that holds them all, in a stable order.</summary>
     public static SoundBank Bank { get; } = new();
