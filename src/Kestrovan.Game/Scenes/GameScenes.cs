@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -10,17 +11,26 @@ public static class GameScenes
     public const string MenuName = "Menu";
     public const string MissionName = "Mission";
 
-    /// <summary>A fresh catalog with every scene of the game, developer scenes included.</summary>
+    /// <summary>
+    /// A fresh catalog with every scene of the game, developer scenes included. Each scene
+    /// gives the world the game's controls before it builds.
+    /// </summary>
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog()
-            .Add(MenuIndex, MenuName, MenuScene.Build)
-            .Add(MissionIndex, MissionName, MissionScene.Build)
-            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build)
-            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build)
-            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build)
-            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin)
-            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose);
+            .Add(MenuIndex, MenuName, WithGameContent(MenuScene.Build))
+            .Add(MissionIndex, MissionName, WithGameContent(MissionScene.Build))
+            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, WithGameContent(ShowroomScene.Build))
+            .Add(RangeScene.BuildIndex, RangeScene.Name, WithGameContent(RangeScene.Build))
+            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, WithGameContent(PhysicsScene.Build))
+            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, WithGameContent(Mission.MissionDemo.BuildWin))
+            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, WithGameContent(Mission.MissionDemo.BuildLose));
         return catalog;
     }
+
+    private static Action<World> WithGameContent(Action<World> build) => world =>
+    {
+        DefaultBindings.Install(world);
+        build(world);
+    };
 }

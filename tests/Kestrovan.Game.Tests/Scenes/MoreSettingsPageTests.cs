@@ -7,7 +7,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.Scenes.Mission;
 using Kestrovan.Game.State;
-using static Kestrovan.Engine.Input.InputNames;
+using static Kestrovan.Game.Content.InputNames;
 
 namespace Kestrovan.Game.Tests.Scenes;
 

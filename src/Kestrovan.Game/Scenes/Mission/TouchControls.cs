@@ -4,6 +4,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Mission;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Scenes.Mission;
 
