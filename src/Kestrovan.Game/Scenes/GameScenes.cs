@@ -12,11 +12,13 @@ public static class GameScenes
     public const string MissionName = "Mission";
 
     /// <summary>
-    /// A fresh catalog with every scene of the game, developer scenes included. Each scene
-    /// gives the world the game's controls before it builds.
+    /// A fresh catalog with every scene of the game, developer scenes included. It puts the
+    /// game's texts in the engine's place for them; each scene gives the world the game's
+    /// controls before it builds.
     /// </summary>
     public static SceneCatalog Catalog()
     {
+        HostTexts.Install();
         var catalog = new SceneCatalog()
             .Add(MenuIndex, MenuName, WithGameContent(MenuScene.Build))
             .Add(MissionIndex, MissionName, WithGameContent(MissionScene.Build))
