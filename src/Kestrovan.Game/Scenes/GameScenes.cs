@@ -13,12 +13,13 @@ public static class GameScenes
 
     /// <summary>
     /// A fresh catalog with every scene of the game, developer scenes included. It puts the
-    /// game's texts in the engine's place for them; each scene gives the world the game's
-    /// controls before it builds.
+    /// game's texts and platform values where the engine reads them; each scene gives the world
+    /// the game's controls before it builds.
     /// </summary>
     public static SceneCatalog Catalog()
     {
         HostTexts.Install();
+        PlatformValues.Install();
         var catalog = new SceneCatalog()
             .Add(MenuIndex, MenuName, WithGameContent(MenuScene.Build))
             .Add(MissionIndex, MissionName, WithGameContent(MissionScene.Build))
