@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Content;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -26,8 +27,8 @@ public static class GameScenes
             .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, WithGameContent(ShowroomScene.Build))
             .Add(RangeScene.BuildIndex, RangeScene.Name, WithGameContent(RangeScene.Build))
             .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, WithGameContent(PhysicsScene.Build))
-            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, WithGameContent(Mission.MissionDemo.BuildWin))
-            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, WithGameContent(Mission.MissionDemo.BuildLose));
+            .Add(MissionDemo.WinIndex, MissionDemo.WinName, WithGameContent(MissionDemo.BuildWin))
+            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, WithGameContent(MissionDemo.BuildLose));
         return catalog;
     }
 
