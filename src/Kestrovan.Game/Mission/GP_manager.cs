@@ -15,7 +15,6 @@ using Kestrovan.Game.Kit;
 using Kestrovan.Game.Objectives;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.State;
-using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Mission;
 

@@ -8,7 +8,6 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Tests.Enemies;
-using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Tests.Kit;
 

@@ -5,7 +5,6 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Mission;
-using Kestrovan.Game.Content;
 using Kestrovan.Game.Scenes.Screens;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
