@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Art;
 
@@ -22,7 +23,7 @@ public static class Dogs
         root.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var fur = new Material(name + " Coat", coat);
         var muzzle = new Material(name + " Muzzle", Colour.Lerp(coat, Colour.Black, 0.45f));
-        RigBuilder.Build(root, Rigs.Dog, (bone, boneDef) =>
+        RigBuilder.Build(root, CharacterRigs.Dog, (bone, boneDef) =>
             BoneMeshes.Attach(bone, boneDef, boneDef.Name is DogBones.Jaw ? Nose : boneDef.Name.EndsWith("Paw", StringComparison.Ordinal) ? muzzle : fur));
         root.Add(new Animator(StandardControllers.Dog()));
         return root;

@@ -10,6 +10,7 @@ using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Objectives;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -30,7 +31,6 @@ public class CharacterDamage : Component
     public AudioClip? dieSound;
 
     private FacingtoCanera? healthBar;
-    private readonly Random random = new();
 
     protected override void OnWake()
     {
@@ -41,7 +41,7 @@ public class CharacterDamage : Component
     {
         Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
         AIComponent ??= GetComponent<AI>();
-        if (IsUseRandomAnimation) DoNotUsetRegdoll = random.Next(0, 100) % 4 == 1;
+        if (IsUseRandomAnimation) DoNotUsetRegdoll = World.Random.Range(0, 100) % 4 == 1;
         healthBar = Transform.Find(ObjectNames.HealthBar)?.Find(ObjectNames.HealthBarFill)?.Object.GetComponent<FacingtoCanera>();
         if (healthBar is null) return;
         healthBar.TotalPoint = hitPoints;
@@ -101,7 +101,7 @@ public class CharacterDamage : Component
 
     private void Die(Vector3 push)
     {
-        KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? Synth.Get("zombie_death"));
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? GameSounds.ZombieDeath);
         DropBody(push);
         if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         Object.Name = "Deadbody";
@@ -130,7 +130,7 @@ public class CharacterDamage : Component
         if (ragdolled) ragdoll!.Activate(push);
         else if (DoNotUsetRegdoll)
         {
-            animator?.Play(random.Next(0, 100) % 2 == 1 ? "death_1" : "death_2");
+            animator?.Play(World.Random.Range(0, 100) % 2 == 1 ? "death_1" : "death_2");
         }
         else if (animator is null)
         {

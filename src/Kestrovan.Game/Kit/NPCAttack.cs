@@ -3,6 +3,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -22,7 +23,6 @@ public class NPCAttack : Component
 
     private AI? ai;
     private int shotsToFire;
-    private readonly Random random = new();
     private readonly List<RaycastHit> hits = new();
 
     protected override void OnStart() => ai ??= GetComponent<AI>();
@@ -32,7 +32,7 @@ public class NPCAttack : Component
     {
         ai ??= GetComponent<AI>();
         if (ai is null) return;
-        KitLinks.PlaySound(KitLinks.SoundSource(Object, 30f), attackSnd ?? Synth.Get("zombie_attack"));
+        KitLinks.PlaySound(KitLinks.SoundSource(Object, 30f), attackSnd ?? GameSounds.ZombieAttack);
         shotsToFire = Math.Max(1, burstShots);
         Shot();
     }
@@ -60,7 +60,7 @@ public class NPCAttack : Component
     {
         if (hit.Object.GetComponentInParent<FPSPlayer>() is { } player)
         {
-            float dealt = damage + (float)random.NextDouble() * 0.5f;
+            float dealt = damage + World.Random.Value() * 0.5f;
             player.ApplyDamage(dealt, Transform, isMeleeAttack);
             return;
         }
@@ -70,5 +70,5 @@ public class NPCAttack : Component
             body.ApplyDamage(damage, direction, Transform.Position, Transform, false, false);
     }
 
-    private float Jitter() => (float)(random.NextDouble() * 2 - 1);
+    private float Jitter() => World.Random.Range(-1f, 1f);
 }

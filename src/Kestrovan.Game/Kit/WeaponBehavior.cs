@@ -6,6 +6,7 @@ using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -49,7 +50,6 @@ public class WeaponBehavior : Component
     private float kick;
     private Vector3 restPosition;
     private float nextFireTime;
-    private readonly Random random = new();
     private static readonly int ShotMask = Layers.AllBut(GameLayers.Player);
 
     /// <summary>The parts of a weapon that come from its row of the gun table.</summary>
@@ -82,7 +82,8 @@ public class WeaponBehavior : Component
         aimTransform ??= KitLinks.MainCamera(World) ?? Transform;
         PlayerWeaponsComponent ??= GetComponentInParent<PlayerWeapons>();
         restPosition = Transform.LocalPosition;
-        if (fireSnd is null && Synth.TryGet(melee ? "swipe" : Synth.ShotName(gunName), out var clip)) fireSnd = clip;
+        if (fireSnd is null && melee) fireSnd = GameSounds.Swipe;
+        else if (fireSnd is null && GameSounds.TryGunShot(gunName, out var shot)) fireSnd = shot;
         ApplyUpgrade(World.Services.Get<SavedStore>());
     }
 
@@ -150,7 +151,7 @@ public class WeaponBehavior : Component
         if (!melee && bulletsLeft <= 0)
         {
             nextFireTime = Clock.Time + 0.25f;
-            if (Synth.TryGet("empty", out var click)) KitLinks.PlaySound(source, click, 0.8f);
+            KitLinks.PlaySound(source, GameSounds.Empty, 0.8f);
             if (ammo > 0) StartReload();
             return false;
         }
@@ -162,7 +163,7 @@ public class WeaponBehavior : Component
         {
             // The muzzle climbs and wanders a little; the look eases it back.
             look.recoilY += recoil * 0.35f;
-            look.recoilX += recoil * 0.15f * (float)(random.NextDouble() * 2 - 1);
+            look.recoilX += recoil * 0.15f * World.Random.Range(-1f, 1f);
         }
         KitLinks.PlaySound(source, fireSnd);
 
@@ -188,8 +189,8 @@ public class WeaponBehavior : Component
     private Vector3 Scatter(Vector3 forward, float degrees)
     {
         if (degrees <= 0f) return forward;
-        float angle = degrees * MathF.Sqrt((float)random.NextDouble()) * (MathF.PI / 180f);
-        float around = (float)random.NextDouble() * MathF.Tau;
+        float angle = degrees * MathF.Sqrt(World.Random.Value()) * (MathF.PI / 180f);
+        float around = World.Random.Value() * MathF.Tau;
         var side = Vector3.Normalize(Vector3.Cross(forward, MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY));
         var up = Vector3.Cross(side, forward);
         var offset = (side * MathF.Cos(around) + up * MathF.Sin(around)) * MathF.Tan(angle);
@@ -260,7 +261,7 @@ public class WeaponBehavior : Component
         reloading = true;
         if (World.FindComponent<FPSPlayer>() is { } player) player.CancelZoom();
         else if (PlayerPref.CurrentWeaponName == FPSPlayer.SniperName) Ob_GPmanaer?.Zoom_out();
-        if (Synth.TryGet("reload", out var clip)) KitLinks.PlaySound(KitLinks.SoundSource(Object), clip);
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), GameSounds.Reload);
         Schedule(nameof(FinishReload), reloadTime);
     }
 

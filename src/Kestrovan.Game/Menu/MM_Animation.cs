@@ -4,6 +4,7 @@ using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Tweening;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Menu;
 

@@ -23,14 +23,6 @@ public sealed class MenuS : Component
     public SceneObject Car = null!;
     public float tempTime = 5f;
 
-    // SHIM: replaced by the world's seeded source once it lands.
-    private uint draws = 12345;
-    private int Draw(int max)
-    {
-        draws = unchecked(draws * 1664525u + 1013904223u);
-        return (int)((draws >> 8) % (uint)max);
-    }
-
     private SavedStore SavedData => World.Services.Require<SavedStore>();
 
     private AudioSource[] Sources => [AS_DogIdle, AS_DogBarking, AS_ZombieAttack_1, AS_ZombieAttack_2, AS_ZombieScream, AS_Hitoncar];
@@ -66,7 +58,7 @@ public sealed class MenuS : Component
         AS_DogBarking.Stop();
         D_animtor1.Play("Idlle2");
         D_animtor2.Play("Idle2");
-        int r = Draw(200);
+        int r = World.Random.Int(200);
         Schedule(r % 2 == 1 ? nameof(StartDReaction) : nameof(BarkingDog), 25f);
         Schedule(nameof(ZombieIdle), 12f);
         Schedule(nameof(ZombieIdle), 20f);
@@ -74,7 +66,7 @@ public sealed class MenuS : Component
 
     public void ZombieIdle()
     {
-        int r = Draw(100);
+        int r = World.Random.Int(100);
         if (r % 4 != 0)
         {
             Zombie_Main.Play("attackoncar1");
@@ -101,7 +93,7 @@ public sealed class MenuS : Component
     {
         Zombie_Main.Play("Scream");
         AS_ZombieScream.Play();
-        Schedule(nameof(ZombieIdle), 2 + Draw(3));
+        Schedule(nameof(ZombieIdle), 2 + World.Random.Int(3));
     }
 
     /// <summary>All six sources at full volume, only while sound effects are on.</summary>

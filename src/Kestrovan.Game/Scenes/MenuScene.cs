@@ -8,6 +8,7 @@ using Kestrovan.Game.Menu;
 using Kestrovan.Game.Scenes.Levels;
 using Kestrovan.Game.Scenes.MenuUi;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -40,7 +41,7 @@ public static class MenuScene
         var managerObject = world.Create(ManagerName);
         var manager = new MM_manager
         {
-            counting = managerObject.Add(new AudioSource { Clip = Synth.Get("tick"), Loop = true, RealTime = true }),
+            counting = managerObject.Add(new AudioSource { Clip = GameSounds.Tick, Loop = true, RealTime = true }),
         };
         manager.OBLevelselection.info = table;
         var screens = new MM_Animation();
@@ -51,7 +52,7 @@ public static class MenuScene
             OBSound = world.Find(MenuNight.SoundsName)!,
             bbmusic = settingsObject.Add(new AudioSource
             {
-                Clip = Synth.Get(Synth.MenuMusic),
+                Clip = GameSounds.MenuMusic,
                 Loop = true,
                 RealTime = true,
                 Channel = AudioChannel.Music,

@@ -1,4 +1,4 @@
-using Kestrovan.Engine.Animation;
+using Kestrovan.Game.Art.Rigs;
 using Kestrovan.Game.Menu;
 using Kestrovan.Game.State;
 
@@ -69,7 +69,7 @@ public class AmbienceTests
     [Fact]
     public void The_dog_rig_has_four_legs_a_tail_and_every_state_the_ambience_plays()
     {
-        var rig = Rigs.Dog;
+        var rig = CharacterRigs.Dog;
         Assert.Equal(4, rig.Bones.Count(b => b.Name.EndsWith("Leg", StringComparison.Ordinal)));
         Assert.Contains(rig.Bones, b => b.Name == DogBones.Tail);
         var controller = StandardControllers.Dog();

@@ -19,11 +19,11 @@ internal sealed class MenuRun : IDisposable
     private const int MaxFrames = 60 * 40;
 
     public MenuRun(Action<SavedStore>? seed = null, PlatformKind kind = PlatformKind.Desktop, Action<World>? beforeStart = null,
-        [CallerMemberName] string test = "")
+        [CallerMemberName] string test = "", [CallerFilePath] string file = "")
     {
         PlayerPref.ResetToInitial();
         MM_manager.ForgetLastVisit();
-        Host = HeadlessHost.ForTest(GameScenes.Catalog(), test);
+        Host = TestStage.Host(GameScenes.Catalog(), test, file);
         App = new AppInfo(kind, () => Reachability.None, Opened.Add);
         PlatformServices.Install(Host.World, App);
         seed?.Invoke(Host.Store);

@@ -7,6 +7,8 @@ using Kestrovan.Game.Art;
 using Kestrovan.Game.Menu;
 using Kestrovan.Game.Scenes.Levels;
 using Kestrovan.Game.Scenes.Prefabs;
+using Kestrovan.Game.Art.Rigs;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Scenes.MenuUi;
 
@@ -93,12 +95,12 @@ public static class MenuNight
         var zombieAt = main.Transform.Position;
         return owner.Add(new MenuS
         {
-            AS_DogIdle = Sound("DogIdle", Synth.Get("dog_bite"), dogAt),
-            AS_DogBarking = Sound("DogBarking", Synth.Get("dog_bark"), dogAt, loop: true),
-            AS_ZombieAttack_1 = Sound("ZombieAttack1", Synth.Get("zombie_attack"), zombieAt),
-            AS_ZombieAttack_2 = Sound("ZombieAttack2", Synth.Get("zombie_groan_1"), zombieAt),
-            AS_ZombieScream = Sound("ZombieScream", Synth.Get("zombie_scream"), zombieAt),
-            AS_Hitoncar = Sound("HitOnCar", Synth.Get("car_crash"), car.Transform.Position),
+            AS_DogIdle = Sound("DogIdle", GameSounds.DogBite, dogAt),
+            AS_DogBarking = Sound("DogBarking", GameSounds.DogBark, dogAt, loop: true),
+            AS_ZombieAttack_1 = Sound("ZombieAttack1", GameSounds.ZombieAttack, zombieAt),
+            AS_ZombieAttack_2 = Sound("ZombieAttack2", GameSounds.ZombieGroans[0], zombieAt),
+            AS_ZombieScream = Sound("ZombieScream", GameSounds.ZombieScream, zombieAt),
+            AS_Hitoncar = Sound("HitOnCar", GameSounds.CarCrash, car.Transform.Position),
             D_animtor1 = dog1.GetComponent<Animator>()!,
             D_animtor2 = dog2.GetComponent<Animator>()!,
             Zombie_hurt = hurt.GetComponent<Animator>()!,
