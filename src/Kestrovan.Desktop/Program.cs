@@ -6,6 +6,7 @@ using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
+using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Art.Sounds;
@@ -163,6 +164,7 @@ public static class Program
             var loop = new FrameLoop(world, platform);
             // The host activity's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, DesktopActivity.Install(world, loop.Quit).BeforeDevices);
+            AppInfo.Of(world).Clipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
             loop.Start(FirstScene(start, catalog));
             var (_, recorder) = Drivers(world, options, script, start, record);
             using (recorder)

@@ -101,6 +101,29 @@ public sealed class AppInfo : IWorldSystem
         }
     }
 
+    /// <summary>Puts a text on the system's clipboard (set by a host that has one; headless runs have none).</summary>
+    public Action<string>? Clipboard { get; set; }
+
+    /// <summary>Copies the text to the clipboard; false (logged) when there is none or it fails. Never throws.</summary>
+    public bool CopyToClipboard(string text)
+    {
+        if (Clipboard is not { } clipboard)
+        {
+            Log.Info("There is no clipboard here; nothing was copied.");
+            return false;
+        }
+        try
+        {
+            clipboard(text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not copy to the clipboard: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Asks the app to end after the current frame.</summary>
     public void Quit()
     {

@@ -54,8 +54,12 @@ public sealed class MM_Animation : Component
     /// <summary>What the back key does on the screen on top.</summary>
     public void BackKey()
     {
-        // A page the host opened over the menu takes the key first.
-        if (World.Services.Get<HostOverlays>() is { AnyModal: true }) return;
+        // A page the host opened over the menu is closed first, as its close button would.
+        if (World.Services.Get<HostOverlays>() is { AnyModal: true } overlays)
+        {
+            overlays.CloseTop();
+            return;
+        }
         if (SubPage is { ActiveSelf: true } page)
         {
             page.SetActive(false);
