@@ -187,6 +187,20 @@ public static class GunModels
     /// <summary>The names that have a model: the seven guns, the knife and the grenade.</summary>
     public static IEnumerable<string> Names => Models.Keys;
 
+    /// <summary>How far the named model reaches along its barrel: the muzzle's Z (most negative) and the butt's, in metres.</summary>
+    public static (float Front, float Back) Reach(string weapon)
+    {
+        if (!Models.TryGetValue(weapon, out var parts) || parts.Length == 0) return (0f, 0f);
+        float front = float.MaxValue, back = float.MinValue;
+        foreach (var part in parts)
+        {
+            float half = (part.Shape == Shape.Tube ? part.Size.Z : MathF.Max(part.Size.Z, part.Size.Y * 0.5f)) * 0.5f;
+            front = MathF.Min(front, part.Centre.Z - half);
+            back = MathF.Max(back, part.Centre.Z + half);
+        }
+        return (front, back);
+    }
+
     /// <summary>Builds the named weapon's model under <paramref name="parent"/> and returns its root ("Model").</summary>
     public static SceneObject Build(World world, SceneObject parent, string weapon)
     {

@@ -26,6 +26,8 @@ public sealed class MM_Animation : Component
     public SceneObject Exit_window = null!;
     /// <summary>A page opened over a screen (the desktop's second settings page): the back key closes it first.</summary>
     public SceneObject? SubPage;
+    /// <summary>Dialogs opened over the screens (the shop's): the back key closes the last one shown first.</summary>
+    public readonly List<SceneObject> Dialogs = new();
 
     /// <summary>Whether the back key (Escape) was released this frame.</summary>
     public static bool BackKeyReleased(World world) =>
@@ -58,6 +60,11 @@ public sealed class MM_Animation : Component
         if (World.Services.Get<HostOverlays>() is { AnyModal: true } overlays)
         {
             overlays.CloseTop();
+            return;
+        }
+        if (Dialogs.LastOrDefault(d => d.ActiveInHierarchy) is { } dialog)
+        {
+            dialog.SetActive(false);
             return;
         }
         if (SubPage is { ActiveSelf: true } page)

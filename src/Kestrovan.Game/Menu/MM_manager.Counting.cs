@@ -30,9 +30,9 @@ public sealed partial class MM_manager
         Tween.Value(Object, from_value, to_value, d * StepTime(d), updatefunction, nameof(stopsound));
     }
 
-    public void shopCashAnaimation(float v) => Count(OBWeapon.TxtCash, v, m => m.ShopCashA());
+    public void shopCashAnaimation(float v) => Count(OBWeapon.TxtTotalDaller, v, m => m.ShopCashA());
 
-    public void shopMedalAnaimation(float v) => Count(OBWeapon.TxtMedal, v, m => m.ShopMedalA());
+    public void shopMedalAnaimation(float v) => Count(OBWeapon.TxtTotalMedal, v, m => m.ShopMedalA());
 
     public void questmadal(float v) => Count(OBQuest.TxtMedal, v, m => m.QuestMedalA());
 

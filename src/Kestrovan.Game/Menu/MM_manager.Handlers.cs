@@ -49,21 +49,21 @@ public sealed partial class MM_manager
 
     public void ShoptoMenu()
     {
-        OBWeapon.CurrentGun?.SetActive(false);
+        CurrentGun?.SetActive(false);
         OBMenu.TxtCash.Value = Plain(PlayerPref.TotalDoller);
         OBMenu.TxtMedal.Value = Plain(PlayerPref.TotalMedal);
     }
 
-    public void ShoptoStores() => OBWeapon.CurrentGun?.SetActive(false);
+    public void ShoptoStores() => CurrentGun?.SetActive(false);
 
     /// <summary>Rewrites every counter from the state record.</summary>
     public void ResetDoler()
     {
         string cash = Plain(PlayerPref.TotalDoller), medal = Plain(PlayerPref.TotalMedal);
-        OBMenu.TxtCash.Value = OBQuest.TxtCash.Value = OBStore.TxtCash.Value = OBWeapon.TxtCash.Value = cash;
-        OBMenu.TxtMedal.Value = OBQuest.TxtMedal.Value = OBStore.TxtMedal.Value = OBWeapon.TxtMedal.Value = medal;
-        OBQuest.TxtGarnade.Value = OBWeapon.TxtGarnade.Value = Plain(PlayerPref.TotalGrenade);
-        OBQuest.TxtArmor.Value = OBWeapon.TxtArmor.Value = Plain(PlayerPref.TotalArmor);
+        OBMenu.TxtCash.Value = OBQuest.TxtCash.Value = OBStore.TxtCash.Value = OBWeapon.TxtTotalDaller.Value = cash;
+        OBMenu.TxtMedal.Value = OBQuest.TxtMedal.Value = OBStore.TxtMedal.Value = OBWeapon.TxtTotalMedal.Value = medal;
+        OBQuest.TxtGarnade.Value = OBWeapon.TxtTotalGarnade.Value = Plain(PlayerPref.TotalGrenade);
+        OBQuest.TxtArmor.Value = OBWeapon.TxtTotalArmor.Value = Plain(PlayerPref.TotalArmor);
     }
 
     /// <summary>An interstitial on the second call after the app started, then on every fourth.</summary>
@@ -92,8 +92,8 @@ public sealed partial class MM_manager
 
     public void Tutorial_Gun2()
     {
-        if (OBWeapon.BtnPrimary is { } primary) OBWeapon.Unselected.ShowOn(primary);
-        if (OBWeapon.BtnSecondary is { } secondary) OBWeapon.Selected.ShowOn(secondary);
+        ShowPicture(OBWeapon.primary, OBWeapon.UnSelect_Pr_Sec);
+        ShowPicture(OBWeapon.secondary, OBWeapon.Select_Pr_Sec);
         animation_number(PlayerPref.TotalMedal, PlayerPref.TotalMedal - 100, nameof(shopMedalAnaimation));
         PlayerPref.TotalMedal -= 100;
         SavedData.SetInt(SavedKeys.TotalMedal, PlayerPref.TotalMedal);

@@ -64,6 +64,7 @@ public sealed partial class MM_manager : Component
         }
         PlayerPref.primarygun = SavedData.GetInt(SavedKeys.Primary);
         PlayerPref.secondarygun = SavedData.GetInt(SavedKeys.Secandary);
+        KeepRolesSound();
     }
 
     protected override void OnDestroyed() => lastShown = (PlayerPref.TotalDoller, PlayerPref.TotalMedal);

@@ -46,16 +46,4 @@ public sealed partial class MM_manager
         public StarPicture[] Star = [];
         public AllMissionInfo info = null!;
     }
-
-    /// <summary>
-    /// The shop screen's counters, its displayed gun model and the primary and secondary
-    /// buttons with their selected and unselected pictures.
-    /// </summary>
-    public sealed class Weapon
-    {
-        public Text TxtCash = null!, TxtMedal = null!, TxtArmor = null!, TxtGarnade = null!;
-        public SceneObject? CurrentGun;
-        public Image? BtnPrimary, BtnSecondary;
-        public Picture Selected = Picture.Plain(UiColours.Accent), Unselected = Picture.Plain(UiColours.PanelLight);
-    }
 }

@@ -63,7 +63,6 @@ public static class MenuScene
         managerObject.Add(manager);
         managerObject.Add(screens);
         managerObject.Add(new Loading { info = table });
-        managerObject.Add(new VexelAdsExample());
         settingsObject.Add(settings);
     }
 

@@ -86,7 +86,7 @@ public class BackKeyTests
     {
         using var run = new MenuRun();
         var gun = run.World.Create("CurrentGun");
-        run.Manager.OBWeapon.CurrentGun = gun;
+        run.Manager.CurrentGun = gun;
         run.Settle();
         run.Click("ShopButton");
         run.Settle();

@@ -36,11 +36,11 @@ public class CountingTests
         Assert.True(m.counting.IsPlaying);
         run.Host.Seconds(seconds - 0.1f);
         Assert.True(m.counting.IsPlaying, "still counting");
-        int shown = int.Parse(m.OBWeapon.TxtCash.Value);
+        int shown = int.Parse(m.OBWeapon.TxtTotalDaller.Value);
         Assert.InRange(shown, 5000 - price, 5000 - 1);
         run.Host.Seconds(0.2f);
         Assert.False(m.counting.IsPlaying);
-        Assert.Equal((5000 - price).ToString(), m.OBWeapon.TxtCash.Value);
+        Assert.Equal((5000 - price).ToString(), m.OBWeapon.TxtTotalDaller.Value);
     }
 
     [Fact]
@@ -56,6 +56,6 @@ public class CountingTests
         Assert.Equal((-60, 50), (run.Store.GetInt(SavedKeys.TotalDoller), run.Store.GetInt(SavedKeys.TotalMedal)));
         Assert.Equal((-60, 50), (PlayerPref.TotalDoller, PlayerPref.TotalMedal));
         run.Host.Seconds(1.2f);
-        Assert.Equal(("-60", "50"), (run.Manager.OBWeapon.TxtCash.Value, run.Manager.OBWeapon.TxtMedal.Value));
+        Assert.Equal(("-60", "50"), (run.Manager.OBWeapon.TxtTotalDaller.Value, run.Manager.OBWeapon.TxtTotalMedal.Value));
     }
 }

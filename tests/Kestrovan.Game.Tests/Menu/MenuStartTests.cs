@@ -93,8 +93,8 @@ public class MenuStartTests
         var m = run.Manager;
         Assert.Equal((250, 7, 3, 2), (PlayerPref.TotalDoller, PlayerPref.TotalMedal, PlayerPref.TotalGrenade, PlayerPref.TotalArmor));
         Assert.Equal((3, 2), (MM_manager.TotalGrenade, MM_manager.TotalArmor));
-        Assert.All(new[] { m.OBMenu.TxtCash, m.OBQuest.TxtCash, m.OBStore.TxtCash, m.OBWeapon.TxtCash }, t => Assert.Equal("250", t.Value));
-        Assert.All(new[] { m.OBMenu.TxtMedal, m.OBQuest.TxtMedal, m.OBStore.TxtMedal, m.OBWeapon.TxtMedal }, t => Assert.Equal("7", t.Value));
+        Assert.All(new[] { m.OBMenu.TxtCash, m.OBQuest.TxtCash, m.OBStore.TxtCash, m.OBWeapon.TxtTotalDaller }, t => Assert.Equal("250", t.Value));
+        Assert.All(new[] { m.OBMenu.TxtMedal, m.OBQuest.TxtMedal, m.OBStore.TxtMedal, m.OBWeapon.TxtTotalMedal }, t => Assert.Equal("7", t.Value));
         Assert.Equal(("3", "2"), (m.OBQuest.TxtGarnade.Value, m.OBQuest.TxtArmor.Value));
         Assert.Equal((4, 0), (PlayerPref.primarygun, PlayerPref.secondarygun));
     }

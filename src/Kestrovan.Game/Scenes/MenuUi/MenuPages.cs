@@ -18,7 +18,7 @@ public static class MenuPages
     public const string ShopBackName = "ShopBackButton", StoreBackName = "StoreBackButton", QuestBackName = "QuestBackButton", ScoreBackName = "ScoreBackButton";
     public const string ToStoreName = "ShopToStoreButton";
 
-    private static Vector2 CounterAt(int fromRight) => new(-60 - fromRight * 320, 50);
+    private static Vector2 CounterAt(int fromRight) => new(-60 - fromRight * 305, 50);
 
     public static AnimatedPanel BuildShop(World world, SceneObject canvas, SceneObject managerObject, MM_manager manager, MM_Animation screens)
     {
@@ -27,15 +27,16 @@ public static class MenuPages
         var back = MenuLook.Header(world, screen, MenuTexts.Shop, ShopBackName);
         back.Bind(managerObject, nameof(MM_manager.ShoptoMenu));
         back.Bind(managerObject, nameof(MM_Animation.ShopToMenu));
+        // The header row holds four counters here: the gun's name in the middle serves as the title.
+        screen.Transform.Find("Title")!.Object.SetActive(false);
         var shop = manager.OBWeapon;
-        shop.TxtCash = Counters(world, screen, out shop.TxtMedal, out var cashBox, out var medalBox, pops: true);
+        shop.TxtTotalDaller = Counters(world, screen, out shop.TxtTotalMedal, out var cashBox, out var medalBox, pops: true);
         screens.ShopCash = cashBox.GetComponent<AnimatedPanel>()!;
         screens.ShopMedal = medalBox.GetComponent<AnimatedPanel>()!;
-        var row = Ui.Box(world, "Items", screen, Ui.Top, new Vector2(0, 160), new Vector2(640, 90));
-        shop.TxtGarnade = MenuLook.Counter(world, row, "GrenadeBox", Ui.Left, Vector2.Zero, "dot", MenuLook.GrenadeColour, MenuTexts.Grenade);
-        shop.TxtArmor = MenuLook.Counter(world, row, "ArmorBox", Ui.Right, Vector2.Zero, "ring", MenuLook.ArmorColour, MenuTexts.Armor);
-        var card = MenuLook.NoteCard(world, screen, MenuTexts.ShopNote, new Vector2(1200, 520));
-        var toStore = Ui.Button(world, ToStoreName, card, Ui.Bottom, new Vector2(0, -40), new Vector2(420, 96), MenuTexts.ToStore);
+        shop.TxtTotalGarnade = MenuLook.Counter(world, screen, "GrenadeBox", Ui.TopRight, CounterAt(2), "dot", MenuLook.GrenadeColour, MenuTexts.Grenade);
+        shop.TxtTotalArmor = MenuLook.Counter(world, screen, "ArmorBox", Ui.TopRight, CounterAt(3), "ring", MenuLook.ArmorColour, MenuTexts.Armor);
+        ShopScreen.Fill(world, screen, managerObject, manager, screens);
+        var toStore = Ui.Button(world, ToStoreName, screen, Ui.TopLeft, new Vector2(310, 50), new Vector2(300, 86), MenuTexts.ToStore, accent: false, fontSize: 32);
         toStore.Bind(managerObject, nameof(MM_manager.ShoptoStores));
         toStore.Bind(managerObject, nameof(MM_Animation.ShopToStore));
         return panel;

@@ -67,6 +67,7 @@ public static class MenuScreens
             bool play = i == 0;
             var button = Ui.Button(world, name, column, Ui.Top, new Vector2(0, 36 + i * 100), new Vector2(520, 86), caption, accent: play, fontSize: play ? 48 : 42);
             button.Bind(managerObject, move);
+            if (move == nameof(MM_Animation.MenuToShop)) button.Bind(managerObject, nameof(MM_manager.Open_Waapon));
             if (hidesFire) button.Clicked += () => fire.SetActive(false);
         }
         var exit = Ui.Button(world, "ExitButton", column, Ui.Top, new Vector2(0, 36 + ScreenButtons.Length * 100), new Vector2(520, 86), MenuTexts.Exit, accent: false, fontSize: 42);
