@@ -26,12 +26,13 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        if (options.StartupProfile) StartupProfile.Begin();
         if (options.Help)
         {
-            Console.WriteLine(Options.Usage);
+            Console.WriteLine(Options.Usage());
             return 0;
         }
-        if (options.DumpStore) return StoreSetup.Dump(options, Console.Out);
+        if (options.DumpStore) return StoreSetup.Dump(options, Console.Out, Console.Error);
         if (options.Screenshot is not null && options.Headless)
         {
             Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
@@ -63,6 +64,7 @@ public static class Program
                 return 2;
             }
         }
+        using var log = RunLog.Start(options, args);
         return options.Headless ? RunHeadless(options, catalog, script) : RunWindow(options, catalog, script);
     }
 

@@ -14,13 +14,13 @@ public static class GameScenes
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog()
-            .Add(MenuIndex, MenuName, MenuScene.Build)
-            .Add(MissionIndex, MissionName, MissionScene.Build)
-            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build)
-            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build)
-            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build)
-            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin)
-            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose);
+            .Add(MenuIndex, MenuName, MenuScene.Build, "the main menu")
+            .Add(MissionIndex, MissionName, MissionScene.Build, "the chosen mission (mission 1 unless another is chosen)")
+            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build, "developer: everything the renderer draws, and one UI widget of each kind")
+            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build, "developer: a shooting range for the player kit (targets, barrel, mine, pickups)")
+            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build, "developer: a ragdoll, a walker finding its way and a zombie's animations")
+            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin, "developer: the chosen mission plays itself to its completion screen")
+            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose, "developer: the chosen mission plays itself to its game-over screen");
         return catalog;
     }
 }
