@@ -51,7 +51,7 @@ public static class StoreSetup
         catch (SavedStoreException e)
         {
             errors.WriteLine(e.IsDamaged
-                ? $"{e.Message} It was left as it is; the game sets it aside when it next starts."
+                ? $"The saved game cannot be read: {e.Reason}. It was left as it is; the game sets it aside when it next starts."
                 : e.Message);
             return 1;
         }

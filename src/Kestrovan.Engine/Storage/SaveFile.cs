@@ -67,7 +67,12 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public static void Read(string path, Dictionary<string, StoredValue> into)
     {
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        // A reader of a write-ahead-logged file makes its -wal and -shm companions when they are
+        // missing. They are missing only when no game has the file open, and then the file
+        // alone holds every value: read it as an unchanging file, which needs no companions.
+        bool alone = !File.Exists(path + "-wal") && !File.Exists(path + "-shm");
+        string source = alone ? $"{new Uri(path).AbsoluteUri}?immutable=1" : path;
+        using var connection = Connect(source, SqliteOpenMode.ReadOnly);
         CheckIntegrity(connection);
         if (CheckTable(connection, create: false)) Load(connection, path, into);
     }

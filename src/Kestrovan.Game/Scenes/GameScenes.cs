@@ -15,12 +15,12 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog()
             .Add(MenuIndex, MenuName, MenuScene.Build, "the main menu")
-            .Add(MissionIndex, MissionName, MissionScene.Build, "the chosen mission (mission 1 unless another is chosen)")
-            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build, "developer: everything the renderer draws, and one UI widget of each kind")
-            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build, "developer: a shooting range for the player kit (targets, barrel, mine, pickups)")
-            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build, "developer: a ragdoll, a walker finding its way and a zombie's animations")
-            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin, "developer: the chosen mission plays itself to its completion screen")
-            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose, "developer: the chosen mission plays itself to its game-over screen");
+            .Add(MissionIndex, MissionName, MissionScene.Build, "the chosen mission (mission 1 by default)")
+            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build, "developer: all the renderer draws and each UI widget")
+            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build, "developer: a shooting range for the player's kit")
+            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build, "developer: a ragdoll, a walker, a zombie's animations")
+            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin, "developer: the mission plays itself to its win screen")
+            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose, "developer: the mission plays itself to game over");
         return catalog;
     }
 }
