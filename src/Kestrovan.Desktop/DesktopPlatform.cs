@@ -28,6 +28,7 @@ public sealed class DesktopPlatform : IHostPlatform, IDisposable
         Fonts = FontAtlas.ForGame(new FontLocator().Find());
         Fonts.Upload();
         Scene = new SceneRenderer(Fonts);
+        StartupProfile.Mark("font atlas");
     }
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> with a clear message when no display can be had.</summary>
@@ -48,6 +49,7 @@ public sealed class DesktopPlatform : IHostPlatform, IDisposable
         Raylib.SetTargetFPS(Math.Max(0, settings.FrameCap));
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        StartupProfile.Mark("window open");
         try
         {
             return new DesktopPlatform(settings);

@@ -121,13 +121,26 @@ public static class Program
         return 2;
     }
 
+    /// <summary>
+    /// The clips take seconds of work to make, the music loops most (about a second each), and
+    /// the first scene asks for its music as it is built: make them off the main thread from the
+    /// start, while the window opens, the music first.
+    /// </summary>
+    private static void WarmUpSounds()
+    {
+        var music = new[] { Synth.MissionMusic, Synth.MenuMusic }.Select(name => Task.Run(() => Synth.Get(name))).ToArray();
+        _ = Task.WhenAll(music).ContinueWith(_ => Synth.WarmUp(), TaskScheduler.Default);
+    }
+
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
     private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
+        WarmUpSounds();
         using var store = OpenStore(options);
         var world = new World(catalog);
         store.ServeTo(world);
         DesktopSettings.Load(world);
+        StartupProfile.Mark("options, log, store");
         DesktopPlatform platform;
         try
         {
@@ -142,8 +155,7 @@ public static class Program
         {
             using var ui = new UiRenderer(platform.Fonts);
             using var sound = RaylibAudioOutput.Open();
-            // Clips take about a second to make; build them off the main thread before the music is asked for.
-            _ = Task.Run(Synth.WarmUp);
+            StartupProfile.Mark("sound device");
             var input = new DesktopInput(script);
             platform.Inputs.Add(input.Poll);
             platform.Overlays.Add(ui.Draw);
@@ -162,6 +174,9 @@ public static class Program
             platform.Inputs.Insert(0, DesktopHost.Install(world, engine.Quit).BeforeDevices);
             if (options.Bot) PlayerBot.Install(world);
             engine.Start(FirstScene(options, catalog));
+            StartupProfile.Mark("level build");
+            // Last of the overlays: the first frame is drawn when it runs.
+            if (StartupProfile.Enabled) platform.Overlays.Add((_, _, _) => StartupProfile.FirstFrameDrawn());
             engine.Run();
             if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
             return platform.ExitCode;
