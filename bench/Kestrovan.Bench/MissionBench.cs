@@ -4,7 +4,7 @@ using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Bench;
@@ -75,7 +75,7 @@ public sealed class MissionBench : IBench
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            host.Engine.RunFrame();
+            host.Loop.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -6,7 +6,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
 
@@ -81,7 +81,7 @@ public sealed class NpcBench : IBench
         for (int i = 0; i < Frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            host.Engine.RunFrame();
+            host.Loop.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -3,6 +3,7 @@ using Kestrovan.Engine.Hosting;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Bench;
 
@@ -21,7 +22,7 @@ public sealed class WeaponBench : IBench
         using var host = new HeadlessHost(GameScenes.Catalog()) { FailOnComponentError = false };
         host.Load(RangeScene.Name);
         host.Frames(120);
-        var frames = Measure(600, () => host.Engine.RunFrame());
+        var frames = Measure(600, () => host.Loop.RunFrame());
 
         var set = host.World.FindComponent<PlayerWeapons>()!;
         double pistol = ShotCost(host, set, Kestrovan.Game.Content.Guns.FirstGunSlot);

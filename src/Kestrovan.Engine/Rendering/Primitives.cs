@@ -72,10 +72,10 @@ public static class Primitives
             for (int s = 0; s < segments; s++)
             {
                 float a0 = MathF.Tau * s / segments, a1 = MathF.Tau * (s + 1) / segments;
-                Vector3 A = At(low, a0), B = At(low, a1), C = At(high, a1), D = At(high, a0);
-                if (low.X <= 0) builder.Triangle(A, C, D);
-                else if (high.X <= 0) builder.Triangle(A, B, D);
-                else builder.Quad(A, B, C, D);
+                Vector3 lowStart = At(low, a0), lowEnd = At(low, a1), highEnd = At(high, a1), highStart = At(high, a0);
+                if (low.X <= 0) builder.Triangle(lowStart, highEnd, highStart);
+                else if (high.X <= 0) builder.Triangle(lowStart, lowEnd, highStart);
+                else builder.Quad(lowStart, lowEnd, highEnd, highStart);
             }
         }
         return builder.Build(name);

@@ -5,7 +5,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
 
@@ -69,6 +69,9 @@ public sealed class PlayerBot : IWorldSystem
         return bot;
     }
 
+    /// <summary>The bot's hands: what it holds and pushes now.</summary>
+    public BotControls Controls => controls;
+
     /// <summary>The bot skips the flight and then touches nothing.</summary>
     public bool Still { get; }
 
@@ -77,6 +80,8 @@ public sealed class PlayerBot : IWorldSystem
         world.Find(MissionScreens.CompleteName) is not null ? 0
         : world.Find(MissionScreens.GameOverName) is not null ? 1
         : null;
+
+    public FramePhase Phase => FramePhase.Control;
 
     void IWorldSystem.BeforeFrame()
     {
@@ -120,9 +125,9 @@ public sealed class PlayerBot : IWorldSystem
             controls.Tap(InputNames.Jump);
             return;
         }
-        var player = world.Find(KitLinks.PlayerName)?.Transform;
+        var player = world.Find(ObjectNames.Player)?.Transform;
         var eye = KitLinks.MainCamera(world);
-        var look = world.Find(PlayerPrefab.LookName)?.GetComponent<SmoothMouseLook>();
+        var look = world.Find(ObjectNames.PlayerLook)?.GetComponent<SmoothMouseLook>();
         var weapons = world.FindComponent<PlayerWeapons>();
         if (Still || player is null || eye is null || look is not { isStarted: true } || weapons is null) return;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
@@ -152,7 +153,7 @@ public partial class AI : Component
     public const int SearchLayers = 1059841;
 
     /// <summary>The random draws of this NPC (survival, footsteps, voices, taunts).</summary>
-    internal Random Dice = new();
+    private SeededRandom Dice => World.Random;
 
     // The running behaviour (an idle routine, or the hunt), its attack and the helpers, so that
     // a second spawn replaces them instead of running beside them.
@@ -200,14 +201,14 @@ public partial class AI : Component
     protected override void OnStart()
     {
         started = true;
-        NPCMgrObj = World.Find(KitLinks.NpcManagerName);
+        NPCMgrObj = World.Find(ObjectNames.NpcManager);
         NPCRegistryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
         if (NPCRegistryComponent is not null && !NPCRegistryComponent.Npcs.Contains(this)) NPCRegistryComponent.Npcs.Add(this);
         LinkPlayer();
         // Components added after this one (outside a scene build) are there by now.
         if (NPCAttackComponent is null || CharacterDamageComponent is null || agent is null) TakeOwnParts();
 
-        if (Dice.NextDouble() > randomSpawnChance)
+        if (Dice.Value() > randomSpawnChance)
         {
             World.Destroy(Object);
             return;
@@ -301,7 +302,7 @@ public partial class AI : Component
     {
         if (playerObj is not null && !playerObj.IsDestroyed && FPSWalker is not null) return;
         var control = KitLinks.MainCamera(World)?.Object.GetComponent<CameraControl>();
-        playerObj = control?.playerObj ?? World.Find(KitLinks.PlayerName);
+        playerObj = control?.playerObj ?? World.Find(ObjectNames.Player);
         playerTransform = playerObj?.Transform;
         FPSWalker = playerObj?.GetComponent<FPSRigidBodyWalker>();
         PlayerWeaponsComponent = control?.weaponObj?.GetComponentInChildren<PlayerWeapons>() ?? World.FindComponent<PlayerWeapons>();

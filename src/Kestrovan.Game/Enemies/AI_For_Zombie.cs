@@ -4,6 +4,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
@@ -35,7 +36,6 @@ public class AI_For_Zombie : Component
     public float TargetDistance;
     public bool is_play_hurtsound;
 
-    private readonly Random random = new();
 
     protected override void OnStart()
     {
@@ -43,7 +43,7 @@ public class AI_For_Zombie : Component
         if (nav is not null && Target is { IsDestroyed: false }) nav.SetDestination(Target.Transform.Position);
         anim = GetComponent<Animator>();
         if (anim is not null) Log.Info(AnimatorLine);
-        fpsplayer = World.Find(KitLinks.PlayerName)?.GetComponent<FPSPlayer>();
+        fpsplayer = World.Find(ObjectNames.Player)?.GetComponent<FPSPlayer>();
     }
 
     protected override void OnFrame()
@@ -77,8 +77,8 @@ public class AI_For_Zombie : Component
         }
 
         PlayerPref.KillEnemy++;
-        World.Find(KitLinks.ManagerName)?.GetComponent<GP_manager>()?.KillEnemy();
-        int r = random.Next(0, 100);
+        World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>()?.KillEnemy();
+        int r = World.Random.Range(0, 100);
         anim?.Play(r % 2 == 1 ? "death2" : "death1");
         if (source is not null && PlayerPref.IsSoundOn && acDeath is not null) source.PlayOneShot(acDeath);
         Is_zombie_kill = true;

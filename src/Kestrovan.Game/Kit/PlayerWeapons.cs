@@ -97,7 +97,7 @@ public class PlayerWeapons : Component
         var thrown = World.Create("Grenade");
         thrown.Transform.Position = eye.Position + eye.Forward * 0.8f - eye.Up * 0.1f;
         thrown.Transform.LocalScale = new Vector3(0.14f);
-        thrown.Add(new MeshRenderer(Mesh.Sphere, Art.Guns.GrenadeMaterial));
+        thrown.Add(new MeshRenderer(Mesh.Sphere, Art.GunModels.GrenadeMaterial));
         thrown.Add(new SphereCollider { Radius = 0.5f });
         thrown.Add(new RigidBody { Drag = 0.1f, AngularDrag = 0.5f, Velocity = eye.Forward * Guns.GrenadeThrowSpeed + Vector3.UnitY * 2.5f });
         thrown.Add(new ExplosiveObject

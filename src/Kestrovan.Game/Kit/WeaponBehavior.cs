@@ -49,8 +49,7 @@ public class WeaponBehavior : Component
     private float kick;
     private Vector3 restPosition;
     private float nextFireTime;
-    private readonly Random random = new();
-    private static readonly int ShotMask = Layers.AllBut(KitLinks.PlayerLayer);
+    private static readonly int ShotMask = Layers.AllBut(GameLayers.Player);
 
     /// <summary>The parts of a weapon that come from its row of the gun table.</summary>
     public void Configure(GunStats gun, int slot)
@@ -128,7 +127,7 @@ public class WeaponBehavior : Component
     // Without a mission HUD to draw the scope, the sniper's own model steps aside while aiming.
     private void HideScopedModel()
     {
-        if (Ob_GPmanaer is not null || gunName != FPSPlayer.SniperName || Transform.Find("Model") is not { } model) return;
+        if (Ob_GPmanaer is not null || gunName != FPSPlayer.SniperName || Transform.Find(ObjectNames.GunModel) is not { } model) return;
         bool aiming = World.FindComponent<FPSPlayer>()?.zoomed ?? false;
         if (model.Object.ActiveSelf == aiming) model.Object.SetActive(!aiming);
     }
@@ -162,7 +161,7 @@ public class WeaponBehavior : Component
         {
             // The muzzle climbs and wanders a little; the look eases it back.
             look.recoilY += recoil * 0.35f;
-            look.recoilX += recoil * 0.15f * (float)(random.NextDouble() * 2 - 1);
+            look.recoilX += recoil * 0.15f * World.Random.Range(-1f, 1f);
         }
         KitLinks.PlaySound(source, fireSnd);
 
@@ -177,7 +176,7 @@ public class WeaponBehavior : Component
             if (physics.Raycast(eye.Position, direction, out var hit, range, ShotMask))
             {
                 HitObject(hit, direction, false);
-                effects?.Impact(hit.Point, hit.Normal, hit.Object.Layer == KitLinks.EnemyLayer);
+                effects?.Impact(hit.Point, hit.Normal, hit.Object.Layer == GameLayers.Enemy);
                 if (!melee) effects?.Tracer(eye.Position + direction * 0.8f, hit.Point);
             }
             else if (!melee) effects?.Tracer(eye.Position + direction * 0.8f, eye.Position + direction * MathF.Min(range, 80f));
@@ -188,8 +187,8 @@ public class WeaponBehavior : Component
     private Vector3 Scatter(Vector3 forward, float degrees)
     {
         if (degrees <= 0f) return forward;
-        float angle = degrees * MathF.Sqrt((float)random.NextDouble()) * (MathF.PI / 180f);
-        float around = (float)random.NextDouble() * MathF.Tau;
+        float angle = degrees * MathF.Sqrt(World.Random.Value()) * (MathF.PI / 180f);
+        float around = World.Random.Value() * MathF.Tau;
         var side = Vector3.Normalize(Vector3.Cross(forward, MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY));
         var up = Vector3.Cross(side, forward);
         var offset = (side * MathF.Cos(around) + up * MathF.Sin(around)) * MathF.Tan(angle);
@@ -206,18 +205,18 @@ public class WeaponBehavior : Component
         var obj = hit.Object;
         switch (obj.Layer)
         {
-            case KitLinks.EnemyLayer:
+            case GameLayers.Enemy:
                 EnemyHit(obj, shotDamage, direction);
                 break;
-            case KitLinks.SuicideLayer:
+            case GameLayers.Suicide:
                 if (obj.GetComponent<Enemies.Suicide>() is { } bomber)
                 {
                     bomber.Attack();
                     HitMarker.Notify(World, false);
                 }
                 break;
-            case KitLinks.WorldLayer:
-            case KitLinks.WorldLayer1:
+            case GameLayers.World:
+            case GameLayers.World1:
                 obj.GetComponentInParent<ExplosiveObject>()?.ApplyDamage(shotDamage);
                 hit.Body?.AddImpulseAtPosition(direction * force, hit.Point);
                 break;

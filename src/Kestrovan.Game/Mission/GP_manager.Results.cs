@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Rendering;
@@ -59,7 +60,7 @@ public sealed partial class GP_manager
     /// <summary>One advert: the service's default video on odd draws, an interstitial on even ones.</summary>
     public void ShowADS()
     {
-        if (Random.Shared.Next(0, 100) % 2 == 1) RewardedVideoService.Of(World).Show();
+        if (World.Random.Range(0, 100) % 2 == 1) RewardedVideoService.Of(World).Show();
         else Advert(a => a.showInterstitial());
     }
 
@@ -141,7 +142,7 @@ public sealed partial class GP_manager
 
     private void GreyLook()
     {
-        var camera = World.Find("Main Camera");
+        var camera = World.Find(ObjectNames.MainCamera);
         if (camera is null) return;
         var grey = camera.GetComponent<GreyEffect>() ?? camera.Add(new GreyEffect());
         grey.Enabled = true;

@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -19,8 +20,8 @@ public static class GameScenes
             .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build, "developer: all the renderer draws and each UI widget")
             .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build, "developer: a shooting range for the player's kit")
             .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build, "developer: a ragdoll, a walker, a zombie's animations")
-            .Add(Mission.MissionDemo.WinIndex, Mission.MissionDemo.WinName, Mission.MissionDemo.BuildWin, "developer: the mission plays itself to its win screen")
-            .Add(Mission.MissionDemo.LoseIndex, Mission.MissionDemo.LoseName, Mission.MissionDemo.BuildLose, "developer: the mission plays itself to game over");
+            .Add(MissionDemo.WinIndex, MissionDemo.WinName, MissionDemo.BuildWin, "developer: the mission plays itself to its win screen")
+            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, MissionDemo.BuildLose, "developer: the mission plays itself to game over");
         return catalog;
     }
 }

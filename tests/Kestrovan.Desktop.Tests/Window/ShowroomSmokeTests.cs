@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Desktop.Tests.Window;
 

@@ -3,7 +3,7 @@ using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Ads;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Tests.Ads;

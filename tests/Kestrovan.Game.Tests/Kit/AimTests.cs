@@ -23,8 +23,8 @@ public class AimTests
     {
         using var range = new BodyRange();
         var weapons = Hold(range, gun);
-        var view = range.World.Find(PlayerPrefab.WeaponCameraName)!.GetComponent<Camera>()!;
-        var main = range.World.Find(PlayerPrefab.MainCameraName)!.GetComponent<Camera>()!;
+        var view = range.World.Find(ObjectNames.WeaponCamera)!.GetComponent<Camera>()!;
+        var main = range.World.Find(ObjectNames.MainCamera)!.GetComponent<Camera>()!;
         float hipFov = main.FieldOfView;
 
         var (hipRear, hipFront) = Offsets(view, SightLine(weapons));
@@ -59,7 +59,7 @@ public class AimTests
         {
             using var range = new BodyRange();
             var weapons = Hold(range, "M4");
-            var view = range.World.Find(PlayerPrefab.WeaponCameraName)!.GetComponent<Camera>()!;
+            var view = range.World.Find(ObjectNames.WeaponCamera)!.GetComponent<Camera>()!;
             range.Input.Devices.SetMouse(MouseButton.Right, aimed);
             range.Host.Seconds(0.5f);
             var still = Offsets(view, SightLine(weapons)).Rear;
@@ -81,7 +81,7 @@ public class AimTests
     public void Grips_rake_back_and_nothing_but_the_sights_reaches_the_sight_line(string gun)
     {
         var world = new World();
-        var model = Art.Guns.Build(world, world.Create(gun), gun).Transform;
+        var model = Art.GunModels.Build(world, world.Create(gun), gun).Transform;
         var aim = Guns.ByName(gun).Aim;
         if (model.Find("Grip") is { } grip)
         {

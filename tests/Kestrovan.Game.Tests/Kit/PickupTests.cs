@@ -1,6 +1,7 @@
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Tests.Kit;
 

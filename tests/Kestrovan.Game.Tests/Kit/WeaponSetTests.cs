@@ -63,7 +63,7 @@ public class WeaponSetTests
         var shots = Guns.All.Select(g => Synth.GunShot(g.Name)).ToList();
         Assert.Equal(shots.Count, shots.Distinct().Count());
         var world = new World();
-        var looks = Guns.All.Select(g => string.Join(",", Art.Guns.Build(world, world.Create(g.Name), g.Name).Transform.Children.Select(c => c.Object.Name + c.LocalScale)))
+        var looks = Guns.All.Select(g => string.Join(",", Art.GunModels.Build(world, world.Create(g.Name), g.Name).Transform.Children.Select(c => c.Object.Name + c.LocalScale)))
             .ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
         Assert.All(looks, l => Assert.NotEmpty(l));

@@ -5,7 +5,8 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Scenes;
-using Kestrovan.Game.Scenes.Mission;
+using Kestrovan.Game.Scenes.MissionUi;
+using Kestrovan.Game.Scenes.Screens;
 using Kestrovan.Game.State;
 using static Kestrovan.Engine.Input.InputNames;
 

@@ -68,9 +68,9 @@ public static class Level1Street
         for (float x = -5f; x <= 5f; x += 1.2f)
             level.Block("Crossing", lane, new Vector3(x, 0.005f, CrossNear + 3f), new Vector3(0.6f, 0.01f, 2.8f), solid: false);
         if (!level.Palette.Wet) return;
-        var random = new Random(7);
+        var random = new SeededRandom(7);
         for (int i = 0; i < 10; i++)
-            level.PuddleAt(new Vector3(random.Next(-50, 50) / 10f, 0, Near - 10 - i * 13 + random.Next(-3, 3)), new Vector2(1.2f + random.Next(0, 20) / 10f, 1f + random.Next(0, 25) / 10f));
+            level.PuddleAt(new Vector3(random.Range(-50, 50) / 10f, 0, Near - 10 - i * 13 + random.Range(-3, 3)), new Vector2(1.2f + random.Range(0, 20) / 10f, 1f + random.Range(0, 25) / 10f));
     }
 
     private static void BuildBlocks(LevelBuilder level)
@@ -188,7 +188,7 @@ public static class Level1Street
             WaveManger = wave,
             FlayingCamera = rig,
         };
-        var camera = level.Group("Camera", rig);
+        var camera = level.Group(Content.ObjectNames.FlythroughCamera, rig);
         camera.Transform.Position = move[0];
         camera.Add(new Camera { FieldOfView = 60, Near = 0.2f, Far = 400, Depth = 5, ClearColour = level.Palette.Sky });
         camera.Add(controller);
@@ -241,7 +241,7 @@ public static class Level1Street
         // An officer talking into the radio by the car, who draws the pistol after a while, and a
         // passer-by crouching behind it.
         var officer = Figures.Person(level.World, "Officer", other, new Vector3(-4.6f, 0, CrossNear + 7.5f), 120f, Colour.FromHex("#2A5ADC"), out var bones);
-        var pistol = Guns.Build(level.World, bones[HumanoidBones.RightHand], "M1911");
+        var pistol = GunModels.Build(level.World, bones[HumanoidBones.RightHand], "M1911");
         pistol.Transform.LocalPosition = new Vector3(0, -0.12f, -0.05f);
         officer.Add(new StartAnimaiotn { anim_name = "Talk", Gun = pistol });
         var passer = Figures.Person(level.World, "Passer-by", other, new Vector3(-0.4f, 0, CrossNear + 8.5f), 200f, Colour.FromHex("#F2C230"), out _);

@@ -31,7 +31,7 @@ public static class WeaponSetPrefab
             var weapon = new WeaponBehavior { IsGarnade = gun == Guns.Grenade, haveWeapon = slot < Guns.FirstGunSlot };
             weapon.Configure(gun, slot);
             obj.Add(weapon);
-            Art.Guns.Build(world, obj, gun.Name);
+            Art.GunModels.Build(world, obj, gun.Name);
             obj.SetActive(false);
             set.weaponOrder.Add(obj);
             if (weapon.IsGarnade) set.grenadeOrder.Add(obj);
