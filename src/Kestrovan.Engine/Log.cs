@@ -85,6 +85,7 @@ public static class Log
             {
                 flushAtExit = true;
                 AppDomain.CurrentDomain.ProcessExit += (_, _) => CloseFile();
+                AppDomain.CurrentDomain.UnhandledException += (_, _) => CloseFile();
             }
         }
         return true;
