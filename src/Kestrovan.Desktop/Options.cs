@@ -67,7 +67,7 @@ public sealed class Options
           --stats                print frame-time median, p99, worst and bytes allocated per frame at exit
           --verbose              show every log line on the terminal, not only warnings and errors
                                  (all of them are written to kestrovan.log in the data folder)
-          --startup-profile      print where the time to the first drawn frame went
+          --startup-profile      print where the time to the first drawn frame went (window runs)
           --headless             run without a window
           --bot                  a bot plays the mission (its rewards are kept only with --data-dir);
                                  with --headless, exit 0 on completion, 1 on game over, 2 if

@@ -6,8 +6,9 @@ namespace Kestrovan.Desktop;
 
 /// <summary>
 /// Where the time to the first drawn frame goes (--startup-profile): each phase is marked as it
-/// ends and the table is printed once the first frame is on screen. The first row is the time
-/// from the process's start to <c>Main</c> (the runtime loading and the first compilation).
+/// ends and the table is printed once the first frame is on screen (window runs only). The first
+/// row is the time from the process's start to <c>Main</c>: the runtime loading, and ./play's
+/// own build check, since it runs the game in its own process.
 /// </summary>
 public static class StartupProfile
 {
