@@ -8,6 +8,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Scenes;
@@ -128,8 +129,8 @@ public static class Program
     /// </summary>
     private static void WarmUpSounds()
     {
-        var music = new[] { Synth.MissionMusic, Synth.MenuMusic }.Select(name => Task.Run(() => Synth.Get(name))).ToArray();
-        _ = Task.WhenAll(music).ContinueWith(_ => Synth.WarmUp(), TaskScheduler.Default);
+        var music = new Func<AudioClip>[] { () => GameSounds.MissionMusic, () => GameSounds.MenuMusic }.Select(Task.Run).ToArray();
+        _ = Task.WhenAll(music).ContinueWith(_ => GameSounds.WarmUp(), TaskScheduler.Default);
     }
 
     // A bot's run and a replay keep their rewards out of the player's saved game unless a data folder is named.

@@ -7,7 +7,7 @@ public class WebAddressTests
 {
     [Theory]
     [InlineData("http://example.com")]
-    [InlineData("https://example.com/store/apps/details?id=org.kestrovan.zombieshooter")]
+    [InlineData("https://example.com/store/apps/details?id=org.example.game")]
     [InlineData("HTTPS://Example.COM/a%20b?x=1&y=2#top")]
     public void Web_addresses_are_opened_as_given(string address)
     {

@@ -10,6 +10,7 @@ using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Tests.Enemies;
 
@@ -73,7 +74,7 @@ internal static class AiStage
         root.Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (animated)
         {
-            RigBuilder.Build(root, Rigs.Humanoid);
+            RigBuilder.Build(root, CharacterRigs.Humanoid);
             root.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
         }
         root.Add(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });

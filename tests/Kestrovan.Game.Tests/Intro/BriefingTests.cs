@@ -4,6 +4,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Tests.Intro;
 
@@ -124,7 +125,7 @@ public class BriefingTests
         var line = obj.Add(new Typewriter
         {
             textToWrite = "GO", MissionDetailsTextField = obj.Add(new Text { Value = "old" }),
-            ads = obj.Add(new Engine.Audio.AudioSource { Clip = Engine.Audio.Synth.Get("tick"), Loop = true }),
+            ads = obj.Add(new Engine.Audio.AudioSource { Clip = Game.Art.Sounds.GameSounds.Tick, Loop = true }),
         });
         line.StartTyping();
         Assert.Equal("G", line.MissionDetailsTextField!.Value);

@@ -12,6 +12,7 @@ using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Tests.Mission;
 
@@ -115,7 +116,7 @@ internal sealed class ManagerStage : IDisposable
         var bottoms = w.Create("Panel", pause);
         w.Create("BOTTOM", bottoms);
         w.Create("BOTTOM_withoutnet", bottoms);
-        var music = w.Create("Music").Add(new AudioSource { Clip = Synth.Get("tick"), Loop = true });
+        var music = w.Create("Music").Add(new AudioSource { Clip = GameSounds.Tick, Loop = true });
 
         var done = Hidden(w.Create("GameCompleted", canvas));
         var over = Hidden(w.Create("GameOverPanel", canvas));

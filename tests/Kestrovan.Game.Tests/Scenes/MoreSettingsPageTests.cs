@@ -8,7 +8,7 @@ using Kestrovan.Game.Scenes;
 using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Screens;
 using Kestrovan.Game.State;
-using static Kestrovan.Engine.Input.InputNames;
+using static Kestrovan.Game.Content.InputNames;
 
 namespace Kestrovan.Game.Tests.Scenes;
 

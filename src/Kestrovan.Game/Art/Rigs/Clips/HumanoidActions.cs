@@ -1,8 +1,9 @@
 using System.Numerics;
+using Kestrovan.Engine.Animation;
 using static Kestrovan.Engine.Animation.ClipMath;
 using B = Kestrovan.Engine.Animation.HumanoidBones;
 
-namespace Kestrovan.Engine.Animation;
+namespace Kestrovan.Game.Art.Rigs.Clips;
 
 // The humanoid's one-shot clips: strikes, flinches, screams and deaths. The deaths end lying
 // on the ground and hold there.

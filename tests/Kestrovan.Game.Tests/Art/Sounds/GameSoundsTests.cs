@@ -1,16 +1,17 @@
 using Kestrovan.Engine.Audio;
+using Kestrovan.Game.Art.Sounds;
 
-namespace Kestrovan.Engine.Tests.Audio;
+namespace Kestrovan.Game.Tests.Art.Sounds;
 
-public class SynthTests
+public class GameSoundsTests
 {
-    public static TheoryData<string> AllNames => new(Synth.Names);
+    public static TheoryData<string> AllNames => new(GameSounds.Bank.Entries.Select(e => e.Name));
 
     [Theory]
     [MemberData(nameof(AllNames))]
     public void Every_clip_is_audible_below_full_scale_of_a_sensible_length_and_without_edge_clicks(string name)
     {
-        var clip = Synth.Get(name);
+        var clip = GameSounds.Bank.Entry(name).Clip;
         var s = clip.Samples;
         double sum = 0;
         float peak = 0;
@@ -37,16 +38,16 @@ public class SynthTests
     [MemberData(nameof(AllNames))]
     public void Making_a_clip_again_gives_the_same_samples(string name)
     {
-        var fresh = Synth.Build(name);
-        Assert.True(fresh.Samples.SequenceEqual(Synth.Get(name).Samples), $"{name} differs between builds");
-        Assert.Same(Synth.Get(name), Synth.Get(name));
+        var entry = GameSounds.Bank.Entry(name);
+        Assert.True(entry.Make().Samples.SequenceEqual(entry.Clip.Samples), $"{name} differs between builds");
+        Assert.Same(entry.Clip, GameSounds.Bank.Entry(name).Clip);
     }
 
     [Fact]
     public void Each_gun_has_its_own_shot_and_the_guns_keep_their_character()
     {
         string[] guns = ["M1911", "MP5", "Shotgun", "AK47", "M4", "FNP", "Sniper"];
-        var shots = guns.ToDictionary(g => g, Synth.GunShot);
+        var shots = guns.ToDictionary(g => g, GameSounds.GunShot);
 
         for (int i = 0; i < guns.Length; i++)
             for (int j = i + 1; j < guns.Length; j++)
@@ -59,13 +60,21 @@ public class SynthTests
     }
 
     [Fact]
-    public void Unknown_names_are_refused_with_the_known_ones_listed()
+    public void An_unknown_gun_is_refused_with_the_guns_listed()
     {
-        var sound = Assert.Throws<ArgumentException>(() => Synth.Get("explosoin"));
-        Assert.Contains("explosion", sound.Message);
-        var gun = Assert.Throws<ArgumentException>(() => Synth.GunShot("Glock"));
+        var gun = Assert.Throws<ArgumentException>(() => GameSounds.GunShot("Glock"));
         Assert.Contains("Sniper", gun.Message);
-        Assert.False(Synth.TryGet("explosoin", out _));
+        Assert.False(GameSounds.TryGunShot("Knife", out _));
+    }
+
+    [Fact]
+    public void The_typed_members_hand_out_the_bank_clips_of_their_names()
+    {
+        Assert.Same(GameSounds.Bank.Entry("zombie_hurt").Clip, GameSounds.ZombieHurt);
+        Assert.Same(GameSounds.Bank.Entry("shot_AK47").Clip, GameSounds.GunShot("AK47"));
+        Assert.Same(GameSounds.Bank.Entry("step_snow_2").Clip, GameSounds.Step(snow: true, 1));
+        Assert.Equal(["zombie_groan_1", "zombie_groan_2", "zombie_groan_3"], GameSounds.ZombieGroans.Select(c => c.Name));
+        Assert.Equal(41, GameSounds.Bank.Entries.Count);
     }
 
     // Zero crossings per second: a rough measure of how bright a sound is.

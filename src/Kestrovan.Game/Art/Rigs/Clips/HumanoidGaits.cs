@@ -1,8 +1,9 @@
 using System.Numerics;
+using Kestrovan.Engine.Animation;
 using static Kestrovan.Engine.Animation.ClipMath;
 using B = Kestrovan.Engine.Animation.HumanoidBones;
 
-namespace Kestrovan.Engine.Animation;
+namespace Kestrovan.Game.Art.Rigs.Clips;
 
 /// <summary>
 /// How a humanoid moves in a cycle: leg swing and knee lift, arm swing around a base angle

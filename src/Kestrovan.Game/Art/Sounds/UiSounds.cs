@@ -1,4 +1,6 @@
-namespace Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Audio;
+
+namespace Kestrovan.Game.Art.Sounds;
 
 /// <summary>Menu and HUD sounds.</summary>
 internal static class UiSounds

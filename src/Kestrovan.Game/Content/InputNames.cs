@@ -1,6 +1,6 @@
-namespace Kestrovan.Engine.Input;
+namespace Kestrovan.Game.Content;
 
-/// <summary>The names of the game's buttons and axes, as the controls and on-screen buttons use them.</summary>
+/// <summary>The names of the game's buttons and axes, as the controls and on-screen buttons use them (<see cref="DefaultBindings"/> binds them).</summary>
 public static class InputNames
 {
     public const string Horizontal = "Horizontal";

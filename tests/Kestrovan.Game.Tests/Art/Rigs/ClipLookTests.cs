@@ -1,12 +1,12 @@
 using System.Numerics;
 using Kestrovan.Engine.Animation;
-using static Kestrovan.Engine.Tests.Animation.AnimationScene;
+using Kestrovan.Game.Art.Rigs;
+using static Kestrovan.Game.Tests.Art.Rigs.RigScene;
 using B = Kestrovan.Engine.Animation.HumanoidBones;
 
-namespace Kestrovan.Engine.Tests.Animation;
+namespace Kestrovan.Game.Tests.Art.Rigs;
 
 // The procedural clips look like what they are named: checked on where the bones end up in the world.
-[Collection(LoggingCollection.Name)]
 public class ClipLookTests
 {
     public static TheoryData<string, string> NamedStates => new()
@@ -25,14 +25,14 @@ public class ClipLookTests
 
     private static RigDefinition RigFor(string controller) => controller switch
     {
-        "Dog" => Rigs.Dog,
-        "Snowman" => Rigs.Snowman,
-        "CarRider" => Rigs.CarRider,
-        _ => Rigs.Humanoid,
+        "Dog" => CharacterRigs.Dog,
+        "Snowman" => CharacterRigs.Snowman,
+        "CarRider" => CharacterRigs.CarRider,
+        _ => CharacterRigs.Humanoid,
     };
 
     private static (Kestrovan.Engine.Hosting.HeadlessHost Host, Animator Animator) Make(string controller) =>
-        Character(RigFor(controller), RigTests.ControllerNamed(controller));
+        Character(RigFor(controller), ControllerNamed(controller));
 
     [Theory]
     [MemberData(nameof(NamedStates))]

@@ -1,4 +1,6 @@
-namespace Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Audio;
+
+namespace Kestrovan.Game.Art.Sounds;
 
 /// <summary>
 /// The character of one gun's report: how bright and long the blast is, how deep the thump,

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Kestrovan.Engine.Animation;
 using static Kestrovan.Engine.Animation.ClipMath;
-using S = Kestrovan.Engine.Animation.SnowmanBones;
+using S = Kestrovan.Game.Art.Rigs.SnowmanBones;
 
-namespace Kestrovan.Engine.Animation;
+namespace Kestrovan.Game.Art.Rigs.Clips;
 
 /// <summary>The snowman's clips: standing and waving its stick arms, or sunk out of sight under the snow.</summary>
 internal static class SnowmanClips

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Kestrovan.Engine.Animation;
 
 /// <summary>Small helpers for writing procedural clips: angle triples and waves of a cycle's phase.</summary>
-internal static class ClipMath
+public static class ClipMath
 {
     public static Vector3 P(float pitch, float yaw = 0f, float roll = 0f) => new(pitch, yaw, roll);
 

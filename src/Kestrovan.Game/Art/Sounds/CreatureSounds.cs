@@ -1,4 +1,6 @@
-namespace Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Audio;
+
+namespace Kestrovan.Game.Art.Sounds;
 
 /// <summary>Zombie, player and dog voices, all from <see cref="SoundParts.Voice"/>.</summary>
 internal static class CreatureSounds

@@ -1,4 +1,6 @@
-namespace Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Audio;
+
+namespace Kestrovan.Game.Art.Sounds;
 
 /// <summary>
 /// The menu and mission music: short scores in minor keys, rendered as seamless loops (every

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Kestrovan.Engine.Animation;
 using static Kestrovan.Engine.Animation.ClipMath;
-using D = Kestrovan.Engine.Animation.DogBones;
+using D = Kestrovan.Game.Art.Rigs.DogBones;
 
-namespace Kestrovan.Engine.Animation;
+namespace Kestrovan.Game.Art.Rigs.Clips;
 
 /// <summary>The dog's clips. Its legs hang from the body (pitch swings a leg forward); its tail stands up at rest (pitch lays it back).</summary>
 internal static class DogClips

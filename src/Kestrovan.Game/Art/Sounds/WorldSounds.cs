@@ -1,4 +1,6 @@
-namespace Kestrovan.Engine.Audio;
+using Kestrovan.Engine.Audio;
+
+namespace Kestrovan.Game.Art.Sounds;
 
 /// <summary>Footsteps, explosions, the bomb's beep and defusal, and the car.</summary>
 internal static class WorldSounds

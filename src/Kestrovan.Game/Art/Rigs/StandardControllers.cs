@@ -1,6 +1,8 @@
+using Kestrovan.Engine.Animation;
+using Kestrovan.Game.Art.Rigs.Clips;
 using static Kestrovan.Engine.Animation.AnimatorCondition;
 
-namespace Kestrovan.Engine.Animation;
+namespace Kestrovan.Game.Art.Rigs;
 
 /// <summary>
 /// The animator controllers of the game's characters, with the state names the game plays.
