@@ -42,10 +42,11 @@ public static class MenuNight
         }
         // The fronts toward the street: rows of windows, a few of them lit, the others dark.
         for (int floor = 0; floor < 3; floor++)
-        for (int column = 0; column < 16; column++)
+        for (int column = 0; column < 11; column++)
         {
-            bool lit = (column * 7 + floor * 3) % 5 == 0;
-            var at = new Vector3(-21f + column * 2.8f, 4.2f + floor * 3f, -10.95f);
+            // None lit behind the title at the top left.
+            bool lit = column >= 3 && (column * 7 + floor * 3) % 5 == 0;
+            var at = new Vector3(-4f + column * 2.8f, 4.2f + floor * 3f, -10.95f);
             level.Block("Front Window", lit ? level.Window : level.Trim, at, new Vector3(0.9f, 1.2f, 0.05f), solid: false);
         }
         level.Lamp("Lamp", new Vector3(0.8f, 0, -8.6f), 0f, lit: true);
