@@ -24,13 +24,16 @@ internal sealed class MenuRun : IDisposable
         PlayerPref.ResetToInitial();
         MM_manager.ForgetLastVisit();
         Host = TestStage.Host(GameScenes.Catalog(), test, file);
-        App = new AppInfo(kind, () => Reachability.None, Opened.Add);
+        App = new AppInfo(kind, () => Network, Opened.Add);
         PlatformServices.Install(Host.World, App);
         seed?.Invoke(Host.Store);
         Host.Load(GameScenes.MenuIndex);
         beforeStart?.Invoke(World);
         Host.Frames(1);
     }
+
+    /// <summary>The device's internet reachability as the platform reports it (none unless a test sets it).</summary>
+    public Reachability Network { get; set; } = Reachability.None;
 
     public HeadlessHost Host { get; }
     public AppInfo App { get; }
