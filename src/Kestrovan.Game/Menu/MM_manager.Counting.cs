@@ -27,8 +27,13 @@ public sealed partial class MM_manager
     {
         counting.Play();
         int d = Math.Abs(to_value - from_value);
-        Tween.Value(Object, from_value, to_value, d * StepTime(d), updatefunction, nameof(stopsound));
+        // A counter still counting from an earlier purchase gives way, so the last count has the last word.
+        if (countingTo.TryGetValue(updatefunction, out var earlier)) earlier.Stop();
+        countingTo[updatefunction] = Tween.Value(Object, from_value, to_value, d * StepTime(d), updatefunction, nameof(stopsound));
     }
+
+    /// <summary>The running count of each counter, by its update operation.</summary>
+    private readonly Dictionary<string, TweenHandle> countingTo = new();
 
     public void shopCashAnaimation(float v) => Count(OBWeapon.TxtTotalDaller, v, m => m.ShopCashA());
 
