@@ -97,6 +97,8 @@ public class WeaponBehavior : Component
         if (!IsGarnade && weaponNumber < Guns.FirstGunSlot) return;
         int level = store is null ? 0
             : IsGarnade ? store.GetInt(SavedKeys.UpgradeGrenade) : store.GetInt(SavedKeys.Upgrade(weaponNumber - Guns.FirstGunSlot));
+        // A stored level outside 0 to 4 is read as the nearest one the shop can sell.
+        level = Math.Clamp(level, 0, 4);
         int steps = IsGarnade ? level : level - 1;
         damage = (int)Upgraded(damage, steps);
         force = (int)Upgraded(force, steps);

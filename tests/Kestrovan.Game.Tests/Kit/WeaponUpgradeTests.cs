@@ -34,6 +34,21 @@ public class WeaponUpgradeTests
     }
 
     [Theory]
+    [InlineData(9, 32)]
+    [InlineData(-3, 22)]
+    public void A_level_stored_out_of_range_scales_as_the_nearest_sound_level(int stored, int damage)
+    {
+        var store = SavedStore.InMemory();
+        store.SetInt(SavedKeys.Upgrade(0), stored);
+        var weapon = new WeaponBehavior();
+        weapon.Configure(Guns.ByName("M1911"), Guns.FirstGunSlot);
+
+        weapon.ApplyUpgrade(store);
+
+        Assert.Equal(damage, weapon.damage);
+    }
+
+    [Theory]
     [InlineData(0, 150, 12, 7f)]
     [InlineData(1, 165, 13, 7f)]
     [InlineData(2, 180, 14, 8f)]
