@@ -20,3 +20,26 @@ public class BotMenuTests
         Assert.Equal(MM_Animation.LevelStatus, run.Screens.status);
     }
 }
+
+public class BotShopTests
+{
+    [Theory]
+    // The AK47 and nothing more; the AK47 and one upgrade; the M4, two upgrades and two grenades; nothing at all.
+    [InlineData(150, 3, 0, 0)]
+    [InlineData(215, 3, 1, 0)]
+    [InlineData(220 + 35 + 60 + 40 + 40, 4, 2, 2)]
+    [InlineData(20, 0, 0, 0)]
+    public void Before_it_plays_the_bot_buys_the_best_gun_it_can_afford_makes_it_primary_and_spends_the_rest(int cash, int primary, int level, int grenades)
+    {
+        using var run = new MenuRun(seed: store => store.SetInt(SavedKeys.TotalDoller, cash));
+        PlayerBot.Install(run.World);
+        var loading = run.ManagerObject.GetComponent<Loading>()!;
+        run.Until(() => loading.is_open_scene, "a mission started");
+        Assert.Equal(primary, run.Store.GetInt(SavedKeys.Primary));
+        Assert.Equal(level, run.Store.GetInt(SavedKeys.Upgrade(primary)));
+        Assert.Equal(grenades, run.Store.GetInt(SavedKeys.TotalGarnade));
+        Assert.Equal(primary, PlayerPref.primarygun);
+        Assert.Equal(1, run.Store.GetInt(SavedKeys.IsGunBuyed(primary)));
+        Assert.InRange(run.Store.GetInt(SavedKeys.TotalDoller), 0, 39);
+    }
+}
