@@ -18,7 +18,7 @@ internal sealed class MenuRun : IDisposable
 {
     private const int MaxFrames = 60 * 40;
 
-    public MenuRun(Action<SavedStore>? seed = null, PlatformKind kind = PlatformKind.Desktop, Action<World>? beforeStart = null,
+    public MenuRun(Action<SavedStore>? seed = null, PlatformKind kind = PlatformKind.Desktop,
         [CallerMemberName] string test = "", [CallerFilePath] string file = "")
     {
         PlayerPref.ResetToInitial();
@@ -28,7 +28,6 @@ internal sealed class MenuRun : IDisposable
         PlatformServices.Install(Host.World, App);
         seed?.Invoke(Host.Store);
         Host.Load(GameScenes.MenuIndex);
-        beforeStart?.Invoke(World);
         Host.Frames(1);
     }
 
