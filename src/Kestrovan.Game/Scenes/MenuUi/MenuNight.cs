@@ -24,6 +24,8 @@ public static class MenuNight
     public const string SoundsName = "MenuSounds";
     public const string CarName = "Car";
 
+    private static readonly Vector3 FireBarrelAt = new(6.8f, 0, -3.2f);
+
     /// <summary>Where the menu's camera stands and what it looks at.</summary>
     public static readonly Vector3 CameraAt = new(-1.2f, 1.8f, 9.5f), LookAt = new(2.6f, 1.0f, 0f);
 
@@ -57,7 +59,7 @@ public static class MenuNight
         level.PuddleAt(new Vector3(0.5f, 0, 3.5f), new Vector2(2.4f, 1.4f));
         level.PuddleAt(new Vector3(5.5f, 0, 1f), new Vector2(1.6f, 1.1f));
 
-        var barrel = level.Prop("Fire Barrel", StreetProps.Barrel, new Vector3(6.8f, 0, -3.2f), 0f, Colour.FromHex("#5A3420"));
+        var barrel = level.Prop("Fire Barrel", StreetProps.Barrel, FireBarrelAt, 0f, Colour.FromHex("#5A3420"));
         var fire = level.World.Create("Fire", barrel);
         fire.Transform.LocalPosition = new Vector3(0, 1.0f, 0);
         fire.Transform.EulerAngles = new Vector3(90, 0, 0);
@@ -92,6 +94,8 @@ public static class MenuNight
             obj.Transform.Position = at;
             return obj.Add(new AudioSource { Clip = clip, Loop = loop, Spatial = true, MaxDistance = 40f });
         }
+        // The barrel's fire, at a tenth of the others' volume (the settings know it by name).
+        Sound(MM_Setting.FireNodeName, GameSounds.FireCrackle, FireBarrelAt + new Vector3(0, 1f, 0), loop: true).PlayOnStart = true;
         var dogAt = dog1.Transform.Position;
         var zombieAt = main.Transform.Position;
         return owner.Add(new MenuS
