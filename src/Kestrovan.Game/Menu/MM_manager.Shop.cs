@@ -359,13 +359,13 @@ public sealed partial class MM_manager
 
     /// <summary>
     /// The chosen guns as indices the shop and the mission can use: a stored role outside the
-    /// gun list, on a gun not owned, or held by both, falls back to the first-run choice.
+    /// gun list, or both roles on one gun, falls back to the first-run choice.
     /// </summary>
     private void KeepRolesSound()
     {
         int guns = OBWeapon.Gun.Length;
         if (guns < 2) return;
-        bool Sound(int g) => g >= 0 && g < guns && Owned(g);
+        bool Sound(int g) => g >= 0 && g < guns;
         if (!Sound(PlayerPref.primarygun)) PlayerPref.primarygun = 0;
         if (!Sound(PlayerPref.secondarygun) || PlayerPref.secondarygun == PlayerPref.primarygun)
             PlayerPref.secondarygun = PlayerPref.primarygun == 1 ? 0 : 1;

@@ -225,7 +225,7 @@ public class ShopGunTests
         using var run = ShopRun.Open(store =>
         {
             store.SetInt(SavedKeys.Primary, 99);
-            store.SetInt(SavedKeys.Secandary, 4);
+            store.SetInt(SavedKeys.Secandary, -2);
             store.SetInt(SavedKeys.Upgrade(0), 9);
         });
         Assert.Equal((0, 1), (PlayerPref.primarygun, PlayerPref.secondarygun));

@@ -116,7 +116,7 @@ public static class ShopScreen
         w.CUpdrage = new SceneObject[MM_manager.MaxUpgrade + 1];
         for (int level = 0; level <= MM_manager.MaxUpgrade; level++)
         {
-            var indicator = Ui.Box(world, "Level" + level, levels, Ui.Centre, Vector2.Zero, new Vector2(520, 110), active: false);
+            var indicator = Ui.Box(world, "UpgradeLevel" + level, levels, Ui.Centre, Vector2.Zero, new Vector2(520, 110), active: false);
             for (int pip = 0; pip < MM_manager.MaxUpgrade; pip++)
             {
                 var colour = pip < level ? UiColours.Accent : UiColours.Track;
