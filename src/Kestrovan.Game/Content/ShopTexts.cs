@@ -19,7 +19,7 @@ public static class ShopTexts
     public const string BuyGunTitle = "购买武器";
     public const string BuyGunQuestion = "确定购买这把武器吗？";
     public const string UpgradeTitle = "升级武器";
-    public const string UpgradeQuestion = "升级后射程和伤害提升：";
+    public const string UpgradeQuestion = "每次升级，任务中的伤害、冲击和射程提升一成：";
     public const string Now = "当前", After = "升级后";
     public const string BuyItemTitle = "购买道具";
     public const string BuyGrenade = "购买一枚手榴弹？";

@@ -42,7 +42,7 @@ public static class ShopStage
         pane.Transform.LocalScale = new Vector3(0.75f, 0.93f, 1f);
         pane.Add(new MeshRenderer(Mesh.Quad, Backdrop));
         var guns = Guns.All.Select(g => Stand(world, stage, g.Name, root => GunOnStand(world, root, g.Name))).ToArray();
-        var grenade = Stand(world, stage, "Grenade", root => ItemModels.Grenade(world, root).Transform.LocalScale = new Vector3(3.2f));
+        var grenade = Stand(world, stage, "Grenade", root => ItemModels.Grenade(world, root).Transform.LocalScale = new Vector3(2.4f));
         var vest = Stand(world, stage, "Vest", root => ItemModels.Vest(world, root).Transform.LocalScale = new Vector3(1.15f));
         PlayerPrefab.SetLayer(stage.Transform, GameLayers.Weapon);
         return new Models(guns, grenade, vest);

@@ -14,7 +14,7 @@ namespace Kestrovan.Game.Scenes.MenuUi;
 public static class StatBars
 {
     public const float Height = 110;
-    private static readonly Colour MaxFill = new(1f, 1f, 1f, 0.22f);
+    private static readonly Colour MaxFill = new(1f, 1f, 1f, 0.34f);
 
     /// <summary>The row at <paramref name="index"/>; returns the value bar and the maximum bar, both on 0 to <paramref name="scale"/>.</summary>
     public static (Slider Value, Slider Max) Pair(World world, SceneObject parent, string name, int index, string caption, int scale,
