@@ -42,17 +42,17 @@ public static class ShopStage
         pane.Transform.LocalScale = new Vector3(0.75f, 0.93f, 1f);
         pane.Add(new MeshRenderer(Mesh.Quad, Backdrop));
         var guns = Guns.All.Select(g => Stand(world, stage, g.Name, root => GunOnStand(world, root, g.Name))).ToArray();
-        var grenade = Stand(world, stage, "Grenade", root => ItemModels.Grenade(world, root).Transform.LocalScale = new Vector3(2.4f));
-        var vest = Stand(world, stage, "Vest", root => ItemModels.Vest(world, root).Transform.LocalScale = new Vector3(1.15f));
+        var grenade = Stand(world, stage, "Grenade", root => ItemModels.Grenade(world, root).Transform.LocalScale = new Vector3(2.4f), facing: 0f);
+        var vest = Stand(world, stage, "Vest", root => ItemModels.Vest(world, root).Transform.LocalScale = new Vector3(0.62f), facing: -20f);
         PlayerPrefab.SetLayer(stage.Transform, GameLayers.Weapon);
         return new Models(guns, grenade, vest);
     }
 
     // A hidden turning stand with a model on it.
-    private static SceneObject Stand(World world, SceneObject stage, string name, Action<SceneObject> model)
+    private static SceneObject Stand(World world, SceneObject stage, string name, Action<SceneObject> model, float facing = -90f)
     {
         var stand = world.Create("Stand " + name, stage);
-        stand.Add(new Turntable());
+        stand.Add(new Turntable { Facing = facing });
         model(stand);
         stand.SetActive(false);
         return stand;
