@@ -2,7 +2,6 @@ using Kestrovan.Engine;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Menu;
-using Kestrovan.Game.Scenes;
 using Kestrovan.Game.Scenes.MenuUi;
 using Kestrovan.Game.State;
 
@@ -11,7 +10,8 @@ namespace Kestrovan.Game.Bot;
 /// <summary>
 /// The bot in the shop, once per visit to the menu, through the shop's own buttons: it buys the
 /// best gun it can afford, makes it primary, buys the upgrades it can for its primary gun and
-/// then grenades, and goes back to the main menu. One press a frame.
+/// then grenades, and goes back to the main menu. It only says what to press next; the menu bot
+/// presses it as a person would.
 /// </summary>
 public sealed class BotShop(World world)
 {
@@ -21,99 +21,80 @@ public sealed class BotShop(World world)
     private Step step;
     private int bought = -1;
 
-    /// <summary>One press; false once the shopping of this visit is done (or there is no menu).</summary>
-    public bool Press()
+    /// <summary>What to press now (null: wait); not busy once this visit's shopping is done.</summary>
+    public (bool Busy, SceneObject? Press) Next(MM_Animation screens)
     {
-        if (world.Find(MenuScene.ManagerName) is not { } managerObject) return false;
-        var screens = managerObject.GetComponent<MM_Animation>()!;
-        var manager = managerObject.GetComponent<MM_manager>()!;
         if (visit != world.ActiveScene)
         {
             visit = world.ActiveScene;
             (step, bought) = (Step.Enter, -1);
         }
-        if (step == Step.Done) return false;
+        var manager = screens.GetComponent<MM_manager>();
+        if (step == Step.Done || manager is null) return (false, null);
+        bool inShop = screens.status == MM_Animation.ShopStatus;
         if (step == Step.Enter)
         {
-            if (screens.status == MM_Animation.MenuStatus && screens.MainMenu.State == PanelState.Shown && Click("ShopButton")) step = Step.Gun;
-            return true;
+            if (inShop) step = Step.Gun;
+            else if (screens.status == MM_Animation.MenuStatus && screens.MainMenu.State == PanelState.Shown) return (true, world.Find("ShopButton"));
+            return (true, null);
         }
-        if (screens.status == MM_Animation.MenuStatus && step == Step.Leave)
+        if (!inShop)
         {
-            step = Step.Done;
-            return screens.MainMenu.State != PanelState.Shown;
+            if (step == Step.Leave && screens.MainMenu.State == PanelState.Shown) step = Step.Done;
+            return (step != Step.Done, null);
         }
-        if (screens.status != MM_Animation.ShopStatus || screens.Shop.State != PanelState.Shown) return true;
+        if (screens.Shop.State != PanelState.Shown) return (true, null);
         var w = manager.OBWeapon;
         foreach (var dialog in new[] { w.SWantoBuyGun, w.SWantoUpgradeGun, w.SWantoBuyOtherItem })
-            if (dialog.ActiveSelf) return Confirm(dialog);
+            if (dialog.ActiveSelf) return (true, dialog.Transform.Find("Panel")!.Find(ShopDialogs.ConfirmName)!.Object);
         if (w.LOfMondy.ActiveSelf)
         {
-            w.LOfMondy.SetActive(false);
-            step++;
-            return true;
+            if (step < Step.Leave) step++;
+            return (true, w.LOfMondy.Transform.Find("Panel")!.Find(ShopDialogs.CloseName)!.Object);
         }
+        return (true, Press(manager, w));
+    }
+
+    private SceneObject? Press(MM_manager manager, MM_manager.Weapon w)
+    {
         switch (step)
         {
             case Step.Gun:
-                BuyBestGun(manager);
-                break;
+                if (bought < 0 && (bought = BestAffordable(w)) < 0) return Advance(Step.Upgrades);
+                if (MM_manager.Gun_Num != bought) return world.Find(ShopScreen.GunPanelPrefix + bought);
+                return w.Buy.ActiveSelf ? w.Buy : Advance(Step.Primary);
             case Step.Primary:
-                if (bought >= 0 && MM_manager.Gun_Num == bought) Click(ShopScreen.PrimaryName);
-                step = Step.Upgrades;
-                break;
+                return PlayerPref.primarygun != bought && w.primary.ActiveSelf ? w.primary : Advance(Step.Upgrades);
             case Step.Upgrades:
-                if (MM_manager.Gun_Num != PlayerPref.primarygun) Click(ShopScreen.GunPanelPrefix + PlayerPref.primarygun);
-                else if (!w.upgrade.ActiveSelf || PlayerPref.TotalDoller < w.upgradePrice[Math.Clamp(LevelOf(manager), 0, 4)] || !Click(ShopScreen.UpgradeName)) step = Step.Grenades;
-                break;
+                if (MM_manager.Gun_Num != PlayerPref.primarygun || !w.BtnGuns.ActiveSelf) return world.Find(ShopScreen.GunPanelPrefix + PlayerPref.primarygun);
+                int level = Array.FindIndex(w.CUpdrage, o => o.ActiveSelf);
+                return w.upgrade.ActiveSelf && level >= 0 && PlayerPref.TotalDoller >= w.upgradePrice[level] ? w.upgrade : Advance(Step.Grenades);
             case Step.Grenades:
-                if (!w.CGarnade.ActiveSelf) Click(ShopScreen.GrenadePageName);
-                else if (PlayerPref.TotalDoller < w.grenadePrice || !Click(ShopScreen.BuyItemName)) step = Step.Leave;
-                break;
-            case Step.Leave:
-                Log.Info($"PlayerBot: leaving the shop with {PlayerPref.TotalDoller} cash, primary gun {PlayerPref.primarygun}.");
-                Click(MenuPages.ShopBackName);
-                break;
+                if (!w.CGarnade.ActiveSelf) return world.Find(ShopScreen.GrenadePageName);
+                return PlayerPref.TotalDoller >= w.grenadePrice ? world.Find(ShopScreen.BuyItemName) : Advance(Step.Leave);
+            default:
+                return world.Find(MenuPages.ShopBackName);
         }
-        return true;
     }
 
-    // The most powerful gun not yet owned whose price the balance covers (guns are listed by power).
-    private void BuyBestGun(MM_manager manager)
+    private SceneObject? Advance(Step next)
     {
-        var w = manager.OBWeapon;
-        if (bought >= 0)
-        {
-            if (MM_manager.Gun_Num == bought && w.Buy.ActiveSelf) Click(ShopScreen.BuyName);
-            else step = Step.Primary;
-            return;
-        }
+        step = next;
+        if (next == Step.Leave) Log.Info($"PlayerBot: leaving the shop with {PlayerPref.TotalDoller} cash, primary gun {PlayerPref.primarygun}.");
+        return null;
+    }
+
+    // The most powerful gun not yet owned whose price the balance covers (the list runs by power).
+    private static int BestAffordable(MM_manager.Weapon w)
+    {
         for (int g = w.GunPrice.Length - 1; g >= 0; g--)
         {
             if (w.GunPanel[g].Transform.Find("lock") is not { Object.ActiveSelf: true }) continue;
             int balance = w.IsBuyedByDoller[g] ? PlayerPref.TotalDoller : PlayerPref.TotalMedal;
             if (balance < w.GunPrice[g]) continue;
             Log.Info($"PlayerBot: buying {w.GunName[g]}.");
-            bought = g;
-            Click(ShopScreen.GunPanelPrefix + g);
-            return;
+            return g;
         }
-        step = Step.Upgrades;
-    }
-
-    private static int LevelOf(MM_manager manager) =>
-        Array.FindIndex(manager.OBWeapon.CUpdrage, o => o.ActiveSelf);
-
-    private static bool Confirm(SceneObject dialog)
-    {
-        dialog.Transform.Find("Panel")!.Find(ShopDialogs.ConfirmName)!.Object.GetComponent<Button>()!.Click();
-        return true;
-    }
-
-    private bool Click(string name)
-    {
-        if (world.Find(name)?.GetComponent<Button>() is not { Interactable: true } button) return false;
-        button.Click();
-        return true;
+        return -1;
     }
 }

@@ -42,10 +42,10 @@ public sealed partial class MM_manager
     public void questmadal(float v) => Count(OBQuest.TxtMedal, v, m => m.QuestMedalA());
 
     /// <summary>The main menu's cash counter coming home.</summary>
-    public void menuCashAnaimation(float v) => Count(OBMenu.TxtCash, v, null);
+    public void MenuCashCount(float v) => Count(OBMenu.TxtCash, v, null);
 
     /// <summary>The main menu's medal counter coming home.</summary>
-    public void menuMedalAnaimation(float v) => Count(OBMenu.TxtMedal, v, null);
+    public void MenuMedalCount(float v) => Count(OBMenu.TxtMedal, v, null);
 
     public void stopsound() => counting.Stop();
 
@@ -58,6 +58,7 @@ public sealed partial class MM_manager
     /// <summary>Prepares mission <paramref name="missionno"/>'s entry without loading: the numbers and its slider shown.</summary>
     public void OpenLevel(int missionno)
     {
+        if (!HasEntry(missionno)) return;
         PlayerPref.LevelNo = PlayerPref.MissionNo = missionno;
         var slider = OBLevelselection.LoadingSlder[missionno - 1];
         PlayerPref.Menu_Loading = slider;
