@@ -123,13 +123,13 @@ public static class Program
     }
 
     /// <summary>
-    /// The clips take seconds of work to make, the music loops most (about a second each), and
-    /// the first scene asks for its music as it is built: make them off the main thread from the
-    /// start, while the window opens, the music first.
+    /// The clips take seconds of work to make, the music loops most (about a second each): make
+    /// them off the main thread from the start, while the window opens, the music first. A
+    /// window's scene does not wait for its music: it starts when it is made.
     /// </summary>
     private static void WarmUpSounds()
     {
-        var music = new Func<AudioClip>[] { () => GameSounds.MissionMusic, () => GameSounds.MenuMusic }.Select(Task.Run).ToArray();
+        var music = new[] { GameSounds.MissionMusicSound.MakeInBackground(), GameSounds.MenuMusicSound.MakeInBackground() };
         _ = Task.WhenAll(music).ContinueWith(_ => GameSounds.WarmUp(), TaskScheduler.Default);
     }
 
@@ -144,6 +144,7 @@ public static class Program
         using var store = OpenStore(options, script);
         var world = new World(catalog);
         world.Reseed(start.Seed);
+        AudioSystem.Of(world).WaitsForClips = false;
         store.ServeTo(world);
         DesktopSettings.Load(world);
         StartupProfile.Mark("options, log, store");
