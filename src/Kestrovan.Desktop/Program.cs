@@ -141,6 +141,7 @@ public static class Program
     private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
         WarmUpSounds();
+        var fonts = DesktopPlatform.PrepareFonts();
         using var store = OpenStore(options, script);
         var world = new World(catalog);
         world.Reseed(start.Seed);
@@ -151,7 +152,7 @@ public static class Program
         DesktopPlatform platform;
         try
         {
-            platform = DesktopPlatform.Open(WindowSettings.From(options));
+            platform = DesktopPlatform.Open(WindowSettings.From(options), fonts);
         }
         catch (InvalidOperationException e)
         {
