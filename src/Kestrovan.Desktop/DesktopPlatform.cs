@@ -18,7 +18,7 @@ namespace Kestrovan.Desktop;
 public sealed class DesktopPlatform : IFramePlatform, IDisposable
 {
     private readonly HashSet<string> reported = new();
-    private readonly Display display = new();
+    private Display display = new();
     private bool quit;
     private long framesDrawn;
 
@@ -126,9 +126,13 @@ public sealed class DesktopPlatform : IFramePlatform, IDisposable
 
     public bool ShouldQuit => quit || Raylib.WindowShouldClose();
 
-    /// <summary>Serves the window's <see cref="Display"/> to the world (before its first scene is built).</summary>
+    /// <summary>
+    /// Serves the window's <see cref="Display"/> to the world; a world already shown one (built
+    /// while the window opened) keeps it, and the window keeps it up to date.
+    /// </summary>
     public void Attach(World world)
     {
+        if (world.Services.Get<Display>() is { } shown) display = shown;
         display.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused());
         world.Services.Set(display);
     }
