@@ -123,16 +123,12 @@ public static class Program
     }
 
     /// <summary>
-    /// The clips take seconds of work to make, the music loops most (about a second each): the
-    /// music is made on workers from the start (a window's scene does not wait for it: it starts
-    /// when it is made); the other clips once the first frame is on screen, so that they do not
-    /// take the cores the start needs.
+    /// The clips take seconds of work to make, the music loops most (about a second each). In a
+    /// window none is made before the first frame, so that they leave the start its cores: the
+    /// scene's music is made in the background from when it is first played and starts once it
+    /// is ready; the other clips are made, on all cores, once the first frame is on screen.
     /// </summary>
-    private static Task MakeMusic() =>
-        Task.WhenAll(GameSounds.MissionMusicSound.MakeInBackground(), GameSounds.MenuMusicSound.MakeInBackground());
-
-    private static void WarmUpSounds(Task music) =>
-        _ = music.ContinueWith(_ => GameSounds.WarmUp(), TaskScheduler.Default);
+    private static void WarmUpSounds() => _ = Task.Run(GameSounds.WarmUp);
 
     // A bot's run and a replay keep their rewards out of the player's saved game unless a data folder is named.
     private static SavedStore OpenStore(Options options, InputScriptPlayer? script) =>
@@ -172,7 +168,6 @@ public static class Program
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
     private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
-        var music = MakeMusic();
         var fonts = DesktopPlatform.PrepareFonts();
         var settings = WindowSettings.From(options);
         var display = new Display();
@@ -225,7 +220,7 @@ public static class Program
             using (recorder)
             {
                 loop.RunFrame();
-                WarmUpSounds(music);
+                WarmUpSounds();
                 loop.Run();
                 if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
                 recorder?.Finish(platform.ExitCode, RunState.Hash(world));

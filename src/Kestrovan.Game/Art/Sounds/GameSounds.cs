@@ -95,9 +95,6 @@ public static class GameSounds
     public static AudioClip MenuMusic => menuMusic.Clip;
     public static AudioClip MissionMusic => missionMusic.Clip;
 
-    /// <summary>The menu music as a bank sound, which a source can start playing once it is made.</summary>
-    public static SoundEntry MenuMusicSound => menuMusic;
-
     /// <summary>The mission music as a bank sound, which a source can start playing once it is made.</summary>
     public static SoundEntry MissionMusicSound => missionMusic;
 
