@@ -97,6 +97,9 @@ public static class GameSounds
     public static AudioClip MenuMusic => menuMusic.Clip;
     public static AudioClip MissionMusic => missionMusic.Clip;
 
+    /// <summary>The mission music as a bank sound, which a source can start playing once it is made.</summary>
+    public static SoundEntry MissionMusicSound => missionMusic;
+
     /// <summary>Makes every clip now, on all cores.</summary>
     public static void WarmUp() => Bank.WarmUp();
 }
