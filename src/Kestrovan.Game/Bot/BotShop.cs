@@ -70,8 +70,8 @@ public sealed class BotShop(World world)
                 int level = Array.FindIndex(w.CUpdrage, o => o.ActiveSelf);
                 return w.upgrade.ActiveSelf && level >= 0 && PlayerPref.TotalDoller >= w.upgradePrice[level] ? w.upgrade : Advance(Step.Grenades);
             case Step.Grenades:
-                if (!w.CGarnade.ActiveSelf) return world.Find(ShopScreen.GrenadePageName);
-                return PlayerPref.TotalDoller >= w.grenadePrice ? world.Find(ShopScreen.BuyItemName) : Advance(Step.Leave);
+                if (PlayerPref.TotalDoller < w.grenadePrice) return Advance(Step.Leave);
+                return world.Find(w.CGarnade.ActiveSelf ? ShopScreen.BuyItemName : ShopScreen.GrenadePageName);
             default:
                 return world.Find(MenuPages.ShopBackName);
         }

@@ -47,8 +47,9 @@ public class ReplayTests : IDisposable
 
         Assert.Equal(0, code);
         Assert.Equal(code, replay);
-        // The play button, then mission 1's card: two clicks of the pointer before the mission's controls.
-        Assert.Equal(2, File.ReadLines(recording).Count(l => l.EndsWith(" mouse down Left", StringComparison.Ordinal)));
+        // The shop and back out of it (a fresh store buys nothing), the play button, then mission 1's
+        // card: four clicks of the pointer before the mission's controls.
+        Assert.Equal(4, File.ReadLines(recording).Count(l => l.EndsWith(" mouse down Left", StringComparison.Ordinal)));
         Assert.Equal(Saved("a"), Saved("b"));
     }
 
