@@ -83,21 +83,17 @@ public sealed partial class MM_manager
         });
     }
 
-    public void Tutorial_Gun1()
-    {
-        animation_number(PlayerPref.TotalDoller, PlayerPref.TotalDoller - 100, nameof(shopCashAnaimation));
-        PlayerPref.TotalDoller -= 100;
-        SavedData.SetInt(SavedKeys.TotalDoller, PlayerPref.TotalDoller);
-    }
+    /// <summary>The tutorial's gun purchases, 100 cash and 100 medals; a balance that does not cover the price is left alone.</summary>
+    public void Tutorial_Gun1() => Pay(forCash: true, TutorialPrice);
 
     public void Tutorial_Gun2()
     {
         ShowPicture(OBWeapon.primary, OBWeapon.UnSelect_Pr_Sec);
         ShowPicture(OBWeapon.secondary, OBWeapon.Select_Pr_Sec);
-        animation_number(PlayerPref.TotalMedal, PlayerPref.TotalMedal - 100, nameof(shopMedalAnaimation));
-        PlayerPref.TotalMedal -= 100;
-        SavedData.SetInt(SavedKeys.TotalMedal, PlayerPref.TotalMedal);
+        Pay(forCash: false, TutorialPrice);
     }
+
+    private const int TutorialPrice = 100;
 
     /// <summary>The back key's advert, on Android only: the banner hidden, an interstitial shown.</summary>
     protected override void OnFrame()

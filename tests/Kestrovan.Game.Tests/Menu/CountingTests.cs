@@ -44,18 +44,18 @@ public class CountingTests
     }
 
     [Fact]
-    public void The_tutorial_purchases_pay_at_once_without_checking_the_balance()
+    public void The_tutorial_purchases_pay_at_once_and_never_overdraw()
     {
         using var run = new MenuRun(seed: store =>
         {
-            store.SetInt(SavedKeys.TotalDoller, 40);
+            store.SetInt(SavedKeys.TotalDoller, 99);
             store.SetInt(SavedKeys.TotalMedal, 150);
         });
         run.Manager.Tutorial_Gun1();
         run.Manager.Tutorial_Gun2();
-        Assert.Equal((-60, 50), (run.Store.GetInt(SavedKeys.TotalDoller), run.Store.GetInt(SavedKeys.TotalMedal)));
-        Assert.Equal((-60, 50), (PlayerPref.TotalDoller, PlayerPref.TotalMedal));
+        Assert.Equal((99, 50), (run.Store.GetInt(SavedKeys.TotalDoller), run.Store.GetInt(SavedKeys.TotalMedal)));
+        Assert.Equal((99, 50), (PlayerPref.TotalDoller, PlayerPref.TotalMedal));
         run.Host.Seconds(1.2f);
-        Assert.Equal(("-60", "50"), (run.Manager.OBWeapon.TxtTotalDaller.Value, run.Manager.OBWeapon.TxtTotalMedal.Value));
+        Assert.Equal(("99", "50"), (run.Manager.OBWeapon.TxtTotalDaller.Value, run.Manager.OBWeapon.TxtTotalMedal.Value));
     }
 }
