@@ -31,7 +31,8 @@ public static class ShopScreen
     {
         var w = manager.OBWeapon;
         FillTables(w);
-        var models = ShopStage.Build(world);
+        var area = Ui.Box(world, "ModelArea", screen, Ui.TopLeft, new Vector2(ListAt.X + ListSize.X + 20, ListAt.Y), new Vector2(1920 - ListAt.X - ListSize.X + SideAt.X - SideSize.X - 40, ListSize.Y));
+        var models = ShopStage.Build(world, area.GetComponent<RectTransform>()!);
         w.Gun = models.Guns;
         w.CGarnade = models.Grenade;
         w.CArmor = models.Vest;

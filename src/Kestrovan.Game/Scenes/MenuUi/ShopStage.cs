@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.UI;
 using Kestrovan.Game.Art;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Scenes.Prefabs;
@@ -18,13 +19,13 @@ public static class ShopStage
     public static readonly Vector3 At = new(0f, -40f, 0f);
 
     /// <summary>How long a model is drawn, in metres, so that each fills the middle of the screen.</summary>
-    private const float ShownLength = 0.5f;
+    public const float ShownLength = 0.5f;
 
     private static readonly Material Backdrop = new("Shop Backdrop", new Colour(0.05f, 0.055f, 0.07f, 0.72f));
 
     public record struct Models(SceneObject[] Guns, SceneObject Grenade, SceneObject Vest);
 
-    public static Models Build(World world)
+    public static Models Build(World world, RectTransform area)
     {
         if (world.Find(ObjectNames.MainCamera)?.GetComponent<Camera>() is { } street)
             street.CullingMask &= ~Camera.Mask(GameLayers.Weapon);
@@ -36,15 +37,16 @@ public static class ShopStage
         Lamp(world, stage, "Key Lamp", new Vector3(0.9f, 0.9f, 1.3f), Colour.FromHex("#FFE2B8"), 2.2f);
         Lamp(world, stage, "Rim Lamp", new Vector3(-1.1f, 0.5f, -0.9f), Colour.FromHex("#8FB8FF"), 1.6f);
 
-        // A dark pane behind the models, the size of the screen's middle, so they stand out from the street.
+        // A dark pane behind the models, fitted to the screen's middle, so they stand out from the street.
         var pane = world.Create("Backdrop", stage);
-        pane.Transform.LocalPosition = new Vector3(-0.01f, -0.05f, -0.5f);
-        pane.Transform.LocalScale = new Vector3(0.75f, 0.93f, 1f);
+        pane.Transform.LocalPosition = new Vector3(0f, 0f, -0.5f);
         pane.Add(new MeshRenderer(Mesh.Quad, Backdrop));
-        var guns = Guns.All.Select(g => Stand(world, stage, g.Name, root => GunOnStand(world, root, g.Name))).ToArray();
-        var grenade = Stand(world, stage, "Grenade", root => ItemModels.Grenade(world, root).Transform.LocalScale = new Vector3(2.4f), facing: 0f);
-        var vest = Stand(world, stage, "Vest", root => ItemModels.Vest(world, root).Transform.LocalScale = new Vector3(0.62f), facing: -20f);
+        var turntables = world.Create("Turntables", stage);
+        var guns = Guns.All.Select(g => Stand(world, turntables, g.Name, root => GunOnStand(world, root, g.Name))).ToArray();
+        var grenade = Stand(world, turntables, "Grenade", root => ItemModels.Grenade(world, root).Transform.LocalScale = new Vector3(2.4f), facing: 0f);
+        var vest = Stand(world, turntables, "Vest", root => ItemModels.Vest(world, root).Transform.LocalScale = new Vector3(0.62f), facing: -20f);
         PlayerPrefab.SetLayer(stage.Transform, GameLayers.Weapon);
+        stage.Add(new ShopStageFit { Eye = eye.GetComponent<Camera>()!, Pane = pane.Transform, Models = turntables.Transform, Area = area });
         return new Models(guns, grenade, vest);
     }
 
