@@ -212,6 +212,7 @@ public static class Program
             loop = new FrameLoop(world, platform);
             // The host activity's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, built.Activity.BeforeDevices);
+            // The window's clipboard, for the share page (called on this thread, in the frame).
             AppInfo.Of(world).Clipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
             StartupProfile.Mark("level build, what the window left");
             var (_, recorder) = Drivers(world, options, script, start, record);
