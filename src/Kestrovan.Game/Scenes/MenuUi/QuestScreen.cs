@@ -60,8 +60,8 @@ public static class QuestScreen
         bar.FillColour = UiColours.Accent;
         Ui.Label(world, Quest.PercentName, row, Ui.Left, new Vector2(1180, 0), new Vector2(140, 80), "0%", 38, UiColours.TextDim, TextAnchor.MiddleRight);
 
-        var reward = Ui.Label(world, Quest.MedalName, row, Ui.Right, new Vector2(-40, 0), new Vector2(170, 80), "+0", 44, MenuLook.MedalColour, TextAnchor.MiddleRight);
-        Ui.Icon(world, "Icon", reward.Object, Ui.Left, new Vector2(-20, 0), 44, "star", MenuLook.MedalColour);
+        var reward = Ui.Label(world, Quest.MedalName, row, Ui.Right, new Vector2(-30, 0), new Vector2(150, 80), "+0", 44, MenuLook.MedalColour, TextAnchor.MiddleLeft);
+        Ui.Icon(world, "Icon", reward.Object, Ui.Left, new Vector2(-54, 0), 44, "star", MenuLook.MedalColour);
 
         var claim = Ui.Button(world, Quest.ClaimName, row, Ui.Left, new Vector2(870, 0), new Vector2(400, 86), QuestTable.Claim, fontSize: 44);
         claim.Bind(managerObject, nameof(MM_manager.QuestTaskComplete), claim.Object);
