@@ -11,10 +11,10 @@ public sealed record QualityProfile(int Lamps, float ParticleDensity, float Draw
 {
     private static readonly QualityProfile[] Levels =
     [
-        new(1, 0.25f, 60f),
-        new(2, 0.35f, 90f),
-        new(3, 0.5f, 120f),
-        new(4, 0.5f, 180f),
+        new(1, 0.25f, 50f),
+        new(2, 0.35f, 70f),
+        new(3, 0.5f, 85f),
+        new(4, 0.5f, 100f),
         new(8, 1f, float.PositiveInfinity),
         new(8, 1f, float.PositiveInfinity),
     ];

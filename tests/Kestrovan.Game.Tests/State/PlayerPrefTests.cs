@@ -81,6 +81,7 @@ public class PlayerPrefTests
         float f => f + 2.5f,
         string s => s + " changed",
         _ when type == typeof(SceneObject) => new World().Create("AK47"),
+        _ when type == typeof(Kestrovan.Engine.UI.Slider) => new World().Create("Slider").Add(new Kestrovan.Engine.UI.Slider()),
         _ => new object(),
     };
 }
