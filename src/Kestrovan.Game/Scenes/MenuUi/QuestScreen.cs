@@ -56,9 +56,9 @@ public static class QuestScreen
         var row = Ui.Panel(world, Quest.RowName(n), rows, Ui.TopLeft, new Vector2(0, (n - 1) * Pitch), new Vector2(Width, RowHeight), colour: RowColour);
         Ui.Label(world, Quest.TaskName, row, Ui.Left, new Vector2(44, 0), new Vector2(760, 100), "", 44, UiColours.Text, TextAnchor.MiddleLeft);
 
-        var bar = Ui.Box(world, Quest.BarName, row, Ui.Left, new Vector2(830, 0), new Vector2(340, 30)).Add(ProgressBar());
+        var bar = Ui.Box(world, Quest.BarName, row, Ui.Left, new Vector2(830, 0), new Vector2(300, 30)).Add(ProgressBar());
         bar.FillColour = UiColours.Accent;
-        Ui.Label(world, Quest.PercentName, row, Ui.Left, new Vector2(1180, 0), new Vector2(140, 80), "0%", 38, UiColours.TextDim, TextAnchor.MiddleRight);
+        Ui.Label(world, Quest.PercentName, row, Ui.Left, new Vector2(1150, 0), new Vector2(140, 80), "0%", 38, UiColours.TextDim, TextAnchor.MiddleRight);
 
         var reward = Ui.Label(world, Quest.MedalName, row, Ui.Right, new Vector2(-30, 0), new Vector2(150, 80), "+0", 44, MenuLook.MedalColour, TextAnchor.MiddleLeft);
         Ui.Icon(world, "Icon", reward.Object, Ui.Left, new Vector2(-54, 0), 44, "star", MenuLook.MedalColour);
