@@ -44,6 +44,8 @@ public sealed class MM_Animation : Component
     {
         MainMenu.MoveIn();
         m_Canvas.InputEnabled = true;
+        // The menu is played with a free pointer, whatever the scene before it wanted.
+        InputSystem.Of(World).WantsMouseCapture = false;
     }
 
     protected override void OnFrame()

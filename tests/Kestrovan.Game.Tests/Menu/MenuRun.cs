@@ -18,17 +18,16 @@ internal sealed class MenuRun : IDisposable
 {
     private const int MaxFrames = 60 * 40;
 
-    public MenuRun(Action<SavedStore>? seed = null, PlatformKind kind = PlatformKind.Desktop, Action<World>? beforeStart = null,
+    public MenuRun(Action<SavedStore>? seed = null,
         [CallerMemberName] string test = "", [CallerFilePath] string file = "")
     {
         PlayerPref.ResetToInitial();
         MM_manager.ForgetLastVisit();
         Host = TestStage.Host(GameScenes.Catalog(), test, file);
-        App = new AppInfo(kind, () => Reachability.None, Opened.Add);
+        App = new AppInfo(PlatformKind.Desktop, () => Reachability.None, Opened.Add);
         PlatformServices.Install(Host.World, App);
         seed?.Invoke(Host.Store);
         Host.Load(GameScenes.MenuIndex);
-        beforeStart?.Invoke(World);
         Host.Frames(1);
     }
 

@@ -9,20 +9,13 @@ namespace Kestrovan.Game.Tests.Menu;
 
 public class SettingTests
 {
-    // A fire crackle under the sound root, as a scene may carry one: it plays at a tenth of the others.
-    private static void AddFireSound(World world)
-    {
-        var fire = world.Create(MM_Setting.FireNodeName, world.Find(MenuNight.SoundsName));
-        fire.Add(new AudioSource { Volume = 0.5f });
-    }
-
     private static IEnumerable<(string Name, float Volume)> Volumes(MenuRun run) =>
         run.Settings.ObSound_no.Select(n => (n.Name, Volume: n.GetComponent<AudioSource>()?.Volume ?? -1f)).Where(v => v.Volume >= 0f);
 
     [Fact]
     public void A_first_start_turns_everything_on_at_the_low_quality_level()
     {
-        using var run = new MenuRun(beforeStart: AddFireSound);
+        using var run = new MenuRun();
         var s = run.Settings;
         Assert.True(s.sound.IsOn && s.music.IsOn && s.quality.IsOn && s.auto_shoot.IsOn);
         Assert.All(new[] { s.sound, s.music, s.quality, s.auto_shoot }, t => Assert.False(t.Background!.ActiveSelf));
@@ -32,7 +25,9 @@ public class SettingTests
         Assert.True(s.bbmusic.IsPlaying);
         Assert.Equal(MM_Setting.LowQualityLevel, run.App.QualityLevel);
         var volumes = Volumes(run).ToList();
+        // The six sources of the night street and the barrel's fire.
         Assert.Equal(7, volumes.Count);
+        Assert.Single(volumes, v => v.Name == MM_Setting.FireNodeName);
         Assert.All(volumes, v => Assert.Equal(v.Name == MM_Setting.FireNodeName ? 0.1f : 1f, v.Volume));
     }
 
@@ -56,7 +51,7 @@ public class SettingTests
     [Fact]
     public void Switching_sound_off_silences_every_collected_source_at_once()
     {
-        using var run = new MenuRun(beforeStart: AddFireSound);
+        using var run = new MenuRun();
         run.Settings.sound.IsOn = false;
         Assert.All(Volumes(run), v => Assert.Equal(0f, v.Volume));
         Assert.Equal(0, run.Store.GetInt(SavedKeys.Sound));

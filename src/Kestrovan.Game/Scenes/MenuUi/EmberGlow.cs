@@ -19,7 +19,7 @@ public sealed class EmberGlow : Component
     protected override void OnWake()
     {
         var glow = Ui.Box(World, "Glow", Object, Ui.Bottom, new Vector2(0, 60), new Vector2(2200, 260));
-        glow.Add(new Image { Colour = Warm.WithAlpha(0.1f), Shape = ImageShape.Circle, RaycastTarget = false });
+        glow.Add(new Image { Colour = Warm.WithAlpha(0.07f), Shape = ImageShape.Circle, RaycastTarget = false });
         for (int i = 0; i < Count; i++)
         {
             var home = new Vector2(-900 + i * 1800f / (Count - 1), -30 - (i * 37 % 60));

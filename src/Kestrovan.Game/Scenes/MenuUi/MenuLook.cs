@@ -41,9 +41,9 @@ public static class MenuLook
         var box = Ui.Panel(world, name, parent, anchor, position, CounterSize);
         if (box.GetComponent<Image>() is { } image) image.RaycastTarget = false;
         if (pops) box.Add(new AnimatedPanel { From = SlideEdge.None, Fade = false, Duration = 0.2f });
-        Ui.Icon(world, "Icon", box, Ui.Left, new Vector2(50, 0), 48, icon, colour);
-        Ui.Label(world, "Caption", box, Ui.TopLeft, new Vector2(92, 6), new Vector2(180, 30), caption, 24, UiColours.TextDim, TextAnchor.MiddleLeft);
-        return Ui.Label(world, "Value", box, Ui.TopLeft, new Vector2(92, 32), new Vector2(190, 50), "0", 42, colour, TextAnchor.MiddleLeft);
+        Ui.Icon(world, "Icon", box, Ui.Left, new Vector2(46, 0), 50, icon, colour);
+        Ui.Label(world, "Caption", box, Ui.Left, new Vector2(100, 0), new Vector2(90, 60), caption, 26, UiColours.TextDim, TextAnchor.MiddleLeft);
+        return Ui.Label(world, "Value", box, Ui.Right, new Vector2(-22, 0), new Vector2(170, 70), "0", 50, colour, TextAnchor.MiddleRight);
     }
 
     /// <summary>A card with a line of text in its middle (for a screen whose goods come later).</summary>

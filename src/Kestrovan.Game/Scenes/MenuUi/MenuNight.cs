@@ -24,6 +24,8 @@ public static class MenuNight
     public const string SoundsName = "MenuSounds";
     public const string CarName = "Car";
 
+    private static readonly Vector3 FireBarrelAt = new(6.8f, 0, -3.2f);
+
     /// <summary>Where the menu's camera stands and what it looks at.</summary>
     public static readonly Vector3 CameraAt = new(-1.2f, 1.8f, 9.5f), LookAt = new(2.6f, 1.0f, 0f);
 
@@ -42,10 +44,11 @@ public static class MenuNight
         }
         // The fronts toward the street: rows of windows, a few of them lit, the others dark.
         for (int floor = 0; floor < 3; floor++)
-        for (int column = 0; column < 16; column++)
+        for (int column = 0; column < 11; column++)
         {
-            bool lit = (column * 7 + floor * 3) % 5 == 0;
-            var at = new Vector3(-21f + column * 2.8f, 4.2f + floor * 3f, -10.95f);
+            // None lit behind the title at the top left.
+            bool lit = column >= 3 && (column * 7 + floor * 3) % 5 == 0;
+            var at = new Vector3(-4f + column * 2.8f, 4.2f + floor * 3f, -10.95f);
             level.Block("Front Window", lit ? level.Window : level.Trim, at, new Vector3(0.9f, 1.2f, 0.05f), solid: false);
         }
         level.Lamp("Lamp", new Vector3(0.8f, 0, -8.6f), 0f, lit: true);
@@ -56,7 +59,7 @@ public static class MenuNight
         level.PuddleAt(new Vector3(0.5f, 0, 3.5f), new Vector2(2.4f, 1.4f));
         level.PuddleAt(new Vector3(5.5f, 0, 1f), new Vector2(1.6f, 1.1f));
 
-        var barrel = level.Prop("Fire Barrel", StreetProps.Barrel, new Vector3(6.8f, 0, -3.2f), 0f, Colour.FromHex("#5A3420"));
+        var barrel = level.Prop("Fire Barrel", StreetProps.Barrel, FireBarrelAt, 0f, Colour.FromHex("#5A3420"));
         var fire = level.World.Create("Fire", barrel);
         fire.Transform.LocalPosition = new Vector3(0, 1.0f, 0);
         fire.Transform.EulerAngles = new Vector3(90, 0, 0);
@@ -91,6 +94,8 @@ public static class MenuNight
             obj.Transform.Position = at;
             return obj.Add(new AudioSource { Clip = clip, Loop = loop, Spatial = true, MaxDistance = 40f });
         }
+        // The barrel's fire, at a tenth of the others' volume (the settings know it by name).
+        Sound(MM_Setting.FireNodeName, GameSounds.FireCrackle, FireBarrelAt + new Vector3(0, 1f, 0), loop: true).PlayOnStart = true;
         var dogAt = dog1.Transform.Position;
         var zombieAt = main.Transform.Position;
         return owner.Add(new MenuS
