@@ -10,7 +10,8 @@ namespace Kestrovan.Game.Scenes.MenuUi;
 
 /// <summary>
 /// The shop, store, quest and score screens: each a header with its back button and counters
-/// and a card in the middle (the shops' and quests' goods come in later).
+/// and a card in the middle (the shops' goods come in later; the quest screen's list is
+/// <see cref="QuestScreen"/>).
 /// </summary>
 public static class MenuPages
 {
