@@ -1,4 +1,4 @@
-using Kestrovan.Engine;
+using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Menu;
@@ -10,49 +10,55 @@ namespace Kestrovan.Game.Bot;
 
 /// <summary>
 /// The bot at the quest screen, once per visit of the menu: while quests wait to be claimed it
-/// opens the quest screen, presses each claim control it sees (one a frame), pages down the list
+/// opens the quest screen, clicks each claim control it sees, pages down the list (Page Down)
 /// for more and goes back to the main menu.
 /// </summary>
 public sealed class BotQuests(World world)
 {
     private Scene? doneIn;
+    private bool leaving, pageDown;
 
-    /// <summary>One step; false once the quests are claimed (or there were none) and the bot may go on.</summary>
-    public bool Step(MM_Animation screens)
+    /// <summary>
+    /// Whether the quests keep the bot busy this frame, with the control to click then (null
+    /// while it waits or pages); false once they are claimed, or there were none.
+    /// </summary>
+    public bool Busy(MM_Animation screens, DeviceState devices, out SceneObject? target)
     {
+        target = null;
         if (doneIn == world.ActiveScene) return false;
+        if (pageDown)
+        {
+            devices.SetKey(Key.PageDown, false);
+            pageDown = false;
+            return true;
+        }
         if (screens.status == MM_Animation.MenuStatus)
         {
-            if (PlayerPref.TotalQuest <= 0)
+            if (leaving || PlayerPref.TotalQuest <= 0)
             {
                 doneIn = world.ActiveScene;
+                leaving = false;
                 return false;
             }
-            if (screens.MainMenu.State == PanelState.Shown) Press(QuestButton);
+            if (screens.MainMenu.State == PanelState.Shown) target = world.Find(QuestButton);
             return true;
         }
         if (screens.status != MM_Animation.QuestStatus) return false;
         if (screens.Quest.State != PanelState.Shown) return true;
         var list = world.FindComponent<Quest>();
         var scroll = world.FindComponent<QuestScroll>();
-        if (list?.quest.Select(r => r.Transform.Find(Quest.ClaimName)?.Object).FirstOrDefault(c => c is { ActiveInHierarchy: true }) is { } claim)
+        target = list?.quest.Select(r => r.Transform.Find(Quest.ClaimName)?.Object).FirstOrDefault(c => c is { ActiveInHierarchy: true });
+        if (target is not null) return true;
+        if (PlayerPref.TotalQuest > 0 && scroll is not null && scroll.First < scroll.Last)
         {
-            Log.Info("PlayerBot: claiming a quest.");
-            claim.GetComponent<Button>()!.Click();
+            devices.SetKey(Key.PageDown, true);
+            pageDown = true;
+            return true;
         }
-        else if (PlayerPref.TotalQuest > 0 && scroll is not null && scroll.First < scroll.Last) scroll.ScrollTo(scroll.First + scroll.Visible);
-        else
-        {
-            Press(MenuPages.QuestBackName);
-            doneIn = world.ActiveScene;
-        }
+        target = world.Find(MenuPages.QuestBackName);
+        leaving = true;
         return true;
     }
 
     private static string QuestButton => MenuScreens.ScreenButtons.First(b => b.Move == nameof(MM_Animation.MenuToQuest)).Name;
-
-    private void Press(string name)
-    {
-        if (world.Find(name)?.GetComponent<Button>() is { Interactable: true } button) button.Click();
-    }
 }

@@ -24,7 +24,9 @@ public sealed class Loading : Component
     /// <summary>Starts mission <paramref name="levelname"/> (1-based).</summary>
     public void LoadLevel(int levelname)
     {
-        if (is_open_scene) return;
+        // One load at a time, and only of a mission the list and the table both have.
+        var manager = GetComponent<MM_manager>()!;
+        if (is_open_scene || !manager.HasEntry(levelname, info)) return;
         if (World.Find(ObjectNames.Ads)?.GetComponent<Adss>() is { } ads)
         {
             try
@@ -36,7 +38,7 @@ public sealed class Loading : Component
         }
         PlayerPref.LevelNo = levelname;
         PlayerPref.MissionNo = levelname;
-        var slider = GetComponent<MM_manager>()!.OBLevelselection.LoadingSlder[levelname - 1];
+        var slider = manager.OBLevelselection.LoadingSlder[levelname - 1];
         PlayerPref.Menu_Loading = slider;
         PlayerPref.MissionTask = info.MissionTask[levelname - 1];
         PlayerPref.TotalEnemy = info.TotalKillInMission[levelname - 1];

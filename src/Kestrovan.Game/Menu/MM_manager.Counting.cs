@@ -53,6 +53,7 @@ public sealed partial class MM_manager
     /// <summary>Prepares mission <paramref name="missionno"/>'s entry without loading: the numbers and its slider shown.</summary>
     public void OpenLevel(int missionno)
     {
+        if (!HasEntry(missionno)) return;
         PlayerPref.LevelNo = PlayerPref.MissionNo = missionno;
         var slider = OBLevelselection.LoadingSlder[missionno - 1];
         PlayerPref.Menu_Loading = slider;

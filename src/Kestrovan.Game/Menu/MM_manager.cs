@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
@@ -97,10 +98,21 @@ public sealed partial class MM_manager : Component
     }
 
     // A stored index beyond the pictures shows the nearest one.
-    private StarPicture StarAt(int index)
+    private StarPicture? StarAt(int index)
     {
         var pictures = OBLevelselection.Star;
-        return pictures[Math.Clamp(index, 0, pictures.Length - 1)];
+        return pictures.Length == 0 ? null : pictures[Math.Clamp(index, 0, pictures.Length - 1)];
+    }
+
+    /// <summary>Whether mission <paramref name="mission"/> has a level entry and a row of the mission table; logs why not.</summary>
+    internal bool HasEntry(int mission, AllMissionInfo? table = null)
+    {
+        var list = OBLevelselection;
+        table ??= list.info;
+        int rows = Math.Min(table.MissionTask.Count, table.TotalKillInMission.Count);
+        if (mission >= 1 && mission <= list.LoadingSlder.Length && mission <= rows) return true;
+        Log.Error($"There is no level entry for mission {mission}; the level list has {list.LoadingSlder.Length} and the mission table {rows}.");
+        return false;
     }
 
     /// <summary>

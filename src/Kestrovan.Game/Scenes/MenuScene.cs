@@ -60,6 +60,8 @@ public static class MenuScene
             }),
         };
         MenuScreens.Build(world, managerObject, manager, screens, settings);
+        var click = world.Create("UiClick", settings.OBSound).Add(new AudioSource { Clip = GameSounds.UiClick, RealTime = true });
+        world.Find(MenuScreens.CanvasName)!.Add(new MenuClicks { Click = click });
         managerObject.Add(manager);
         managerObject.Add(screens);
         managerObject.Add(new Loading { info = table });

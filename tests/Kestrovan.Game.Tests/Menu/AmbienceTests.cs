@@ -36,6 +36,8 @@ public class AmbienceTests
         using var run = new MenuRun();
         var ambience = run.Ambience;
         var rest = ambience.Car.Transform.Rotation;
+        // The street's set was placed once, by the menu's content component.
+        Assert.Single(run.World.Objects, o => o.Name == Kestrovan.Game.Scenes.MenuUi.MenuNight.SetName);
         Assert.Equal("attack", ambience.D_animtor1.GetCurrentState(0).Name);
         Assert.Equal("Idle_1", ambience.D_animtor2.GetCurrentState(0).Name);
         Assert.Equal("hurt", ambience.Zombie_hurt.GetCurrentState(0).Name);

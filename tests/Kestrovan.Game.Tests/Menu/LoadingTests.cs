@@ -76,4 +76,20 @@ public class LoadingTests
         Assert.True(run.Manager.OBLevelselection.LoadingSlder[1].Object.ActiveSelf);
         Assert.Equal(GameScenes.MenuName, run.World.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [ExpectsLoggedErrors]
+    public void A_mission_the_list_does_not_have_is_refused_with_a_message(int mission)
+    {
+        using var run = new MenuRun();
+        run.ManagerObject.GetComponent<Loading>()!.LoadLevel(mission);
+        run.Manager.OpenLevel(mission);
+        run.Host.Frames(3);
+        Assert.False(run.ManagerObject.GetComponent<Loading>()!.is_open_scene);
+        Assert.Equal(0, PlayerPref.LevelNo);
+        Assert.Equal(GameScenes.MenuName, run.World.ActiveScene.Name);
+        Assert.Contains(TestScope.Current.Errors, e => e.Contains($"no level entry for mission {mission}", StringComparison.Ordinal));
+    }
 }

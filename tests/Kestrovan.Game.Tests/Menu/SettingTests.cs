@@ -25,8 +25,8 @@ public class SettingTests
         Assert.True(s.bbmusic.IsPlaying);
         Assert.Equal(MM_Setting.LowQualityLevel, run.App.QualityLevel);
         var volumes = Volumes(run).ToList();
-        // The six sources of the night street and the barrel's fire.
-        Assert.Equal(7, volumes.Count);
+        // The six sources of the night street, the barrel's fire and the buttons' click.
+        Assert.Equal(8, volumes.Count);
         Assert.Single(volumes, v => v.Name == MM_Setting.FireNodeName);
         Assert.All(volumes, v => Assert.Equal(v.Name == MM_Setting.FireNodeName ? 0.1f : 1f, v.Volume));
     }
@@ -59,6 +59,16 @@ public class SettingTests
         Assert.True(run.Settings.sound.Background!.ActiveSelf);
         run.Settings.sound.IsOn = true;
         Assert.All(Volumes(run), v => Assert.Equal(v.Name == MM_Setting.FireNodeName ? 0.1f : 1f, v.Volume));
+    }
+
+    [Fact]
+    public void A_pressed_button_clicks_through_a_collected_source()
+    {
+        using var run = new MenuRun();
+        var click = run.Settings.ObSound_no.Single(n => n.Name == "UiClick").GetComponent<AudioSource>()!;
+        run.Settle();
+        run.Click("ScoreButton");
+        Assert.True(click.IsPlaying);
     }
 
     [Fact]
