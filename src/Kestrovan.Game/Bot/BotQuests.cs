@@ -15,7 +15,8 @@ namespace Kestrovan.Game.Bot;
 /// </summary>
 public sealed class BotQuests(World world)
 {
-    private Scene? doneIn;
+    // The menu visit (its screens) first seen, and the one whose quests are done.
+    private MM_Animation? seenFor, doneFor;
     private bool leaving, pageDown;
 
     /// <summary>
@@ -25,7 +26,13 @@ public sealed class BotQuests(World world)
     public bool Busy(MM_Animation screens, DeviceState devices, out SceneObject? target)
     {
         target = null;
-        if (doneIn == world.ActiveScene) return false;
+        if (doneFor == screens) return false;
+        // The menu's components start in the visit's first frame; the count is there from the next.
+        if (seenFor != screens)
+        {
+            seenFor = screens;
+            return true;
+        }
         if (pageDown)
         {
             devices.SetKey(Key.PageDown, false);
@@ -36,7 +43,7 @@ public sealed class BotQuests(World world)
         {
             if (leaving || PlayerPref.TotalQuest <= 0)
             {
-                doneIn = world.ActiveScene;
+                doneFor = screens;
                 leaving = false;
                 return false;
             }
