@@ -1,6 +1,7 @@
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Menu;
+using Kestrovan.Game.Scenes;
 using Kestrovan.Game.State;
 using Kestrovan.Game.Tests.Menu;
 
@@ -20,7 +21,10 @@ public class BotQuestsTests
             s.SetInt(SavedKeys.TotalHeadShot, headShots);
         });
         Assert.Equal(finished.Length, PlayerPref.TotalQuest);
+        // The menu again as the app starts it, with the bot there from its first frame (./play --bot).
+        PlayerPref.TotalQuest = 0;
         PlayerBot.Install(run.World);
+        run.Host.Load(GameScenes.MenuIndex);
         var loading = run.ManagerObject.GetComponent<Loading>()!;
         run.Until(() => loading.is_open_scene, "a mission started");
 
