@@ -37,10 +37,10 @@ public sealed partial class MM_manager
     public void questmadal(float v) => Count(OBQuest.TxtMedal, v, m => m.QuestMedalA());
 
     /// <summary>The main menu's cash counter coming home.</summary>
-    public void menuCashAnaimation(float v) => Count(OBMenu.TxtCash, v, null);
+    public void MenuCashCount(float v) => Count(OBMenu.TxtCash, v, null);
 
     /// <summary>The main menu's medal counter coming home.</summary>
-    public void menuMedalAnaimation(float v) => Count(OBMenu.TxtMedal, v, null);
+    public void MenuMedalCount(float v) => Count(OBMenu.TxtMedal, v, null);
 
     public void stopsound() => counting.Stop();
 

@@ -125,12 +125,12 @@ public sealed partial class MM_manager : Component
         if (shown.Cash != PlayerPref.TotalDoller)
         {
             OBMenu.TxtCash.Value = Plain(shown.Cash);
-            animation_number(shown.Cash, PlayerPref.TotalDoller, nameof(menuCashAnaimation));
+            animation_number(shown.Cash, PlayerPref.TotalDoller, nameof(MenuCashCount));
         }
         if (shown.Medal != PlayerPref.TotalMedal)
         {
             OBMenu.TxtMedal.Value = Plain(shown.Medal);
-            animation_number(shown.Medal, PlayerPref.TotalMedal, nameof(menuMedalAnaimation));
+            animation_number(shown.Medal, PlayerPref.TotalMedal, nameof(MenuMedalCount));
         }
     }
 

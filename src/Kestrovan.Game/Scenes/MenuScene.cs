@@ -52,7 +52,7 @@ public static class MenuScene
             OBSound = world.Find(MenuNight.SoundsName)!,
             bbmusic = settingsObject.Add(new AudioSource
             {
-                Clip = GameSounds.MenuMusic,
+                Sound = GameSounds.MenuMusicSound,
                 Loop = true,
                 RealTime = true,
                 Channel = AudioChannel.Music,

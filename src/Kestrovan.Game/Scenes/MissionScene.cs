@@ -67,7 +67,7 @@ public static class MissionScene
         player.mainCamObj!.GetComponent<Camera>()!.ClearColour = palette.Sky;
         manager.GPGamePause.music = managerObject.Add(new AudioSource
         {
-            Clip = GameSounds.MissionMusic,
+            Sound = GameSounds.MissionMusicSound,
             Loop = true,
             RealTime = true,
             Channel = AudioChannel.Music,

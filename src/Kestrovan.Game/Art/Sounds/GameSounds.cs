@@ -97,6 +97,10 @@ public static class GameSounds
     public static AudioClip MenuMusic => menuMusic.Clip;
     public static AudioClip MissionMusic => missionMusic.Clip;
 
+    /// <summary>The menu and mission music as bank sounds, which a source can start playing once they are made.</summary>
+    public static SoundEntry MenuMusicSound => menuMusic;
+    public static SoundEntry MissionMusicSound => missionMusic;
+
     /// <summary>Makes every clip now, on all cores.</summary>
     public static void WarmUp() => Bank.WarmUp();
 }
