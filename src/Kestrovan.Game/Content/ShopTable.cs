@@ -13,7 +13,9 @@ public sealed record GunOffer(string Name, bool ForCash, int Price, int Range, i
 /// The shop's prices. A mission pays 2 per kill + 12 (32, 40, 48, 60 and 72 for the five
 /// missions played straight, 252 in all): after mission 1 nothing is affordable; the Shotgun
 /// (70) after two missions; the AK47 (150) after three or four; the M4 (220) takes most of the
-/// campaign. The FNP and the Sniper are sold for the medals the quests pay. A gun's four
+/// campaign. The FNP (40) and the Sniper (150) are sold for medals: the first ten quests pay 10
+/// each, so the FNP comes with the first few claimed, the Sniper only once those ten and some of
+/// the next (20 each) are claimed, late in the campaign. A gun's four
 /// upgrades cost 35, 60, 90 and 130 (the first lifts it from 90 % to 100 %); a grenade 40, an
 /// armor charge 50; an item's three upgrades 5, 10 and 20 medals.
 /// </summary>
@@ -22,7 +24,7 @@ public static class ShopTable
     /// <summary>Gun index: currency and price (guns 0 and 1 are owned from the start).</summary>
     private static readonly (bool ForCash, int Price)[] Prices =
     [
-        (true, 0), (true, 0), (true, 70), (true, 150), (true, 220), (false, 25), (false, 60),
+        (true, 0), (true, 0), (true, 70), (true, 150), (true, 220), (false, 40), (false, 150),
     ];
 
     /// <summary>Cash price of a gun's next upgrade by its current level 0 to 4 (nothing past 4).</summary>

@@ -29,7 +29,9 @@ public class BotQuestsTests
         run.Until(() => loading.is_open_scene, "a mission started");
 
         var medals = QuestTable.Medals();
-        Assert.Equal(finished.Sum(q => medals[q]), run.Store.GetInt(SavedKeys.TotalMedal));
+        // Then it shopped: a medal gun it could afford is paid for with the medals just claimed.
+        int spent = ShopTable.Offers.Where((o, g) => !o.ForCash && run.Store.GetInt(SavedKeys.IsGunBuyed(g)) == 1).Sum(o => o.Price);
+        Assert.Equal(finished.Sum(q => medals[q]) - spent, run.Store.GetInt(SavedKeys.TotalMedal));
         Assert.All(finished, q => Assert.Equal(1, run.Store.GetInt(SavedKeys.TaskCompleted(q))));
         Assert.Equal(finished.Length, Enumerable.Range(0, QuestTable.Count).Count(q => run.Store.GetInt(SavedKeys.TaskCompleted(q)) == 1));
         Assert.Equal(0, PlayerPref.TotalQuest);
