@@ -50,7 +50,7 @@ public sealed class HeadlessFrameBench : IBench
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            host.Engine.RunFrame();
+            host.Loop.RunFrame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -75,7 +75,7 @@ public sealed class MissionBench : IBench
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            host.Engine.RunFrame();
+            host.Loop.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -81,7 +81,7 @@ public sealed class NpcBench : IBench
         for (int i = 0; i < Frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            host.Engine.RunFrame();
+            host.Loop.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;

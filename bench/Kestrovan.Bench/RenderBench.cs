@@ -31,7 +31,7 @@ public sealed class RenderBench : IBench
         var world = new World(new SceneCatalog().Add(0, "boxes", w => Build(w, materials)));
         using var platform = DesktopPlatform.Open(new WindowSettings(1280, 720, Fullscreen: false, Vsync: false, FrameCap: 0));
         platform.Attach(world);
-        var host = new EngineHost(world, platform);
+        var host = new FrameLoop(world, platform);
         host.Start();
 
         var ours = new double[Measured];

@@ -22,7 +22,7 @@ public sealed class WeaponBench : IBench
         using var host = new HeadlessHost(GameScenes.Catalog()) { FailOnComponentError = false };
         host.Load(RangeScene.Name);
         host.Frames(120);
-        var frames = Measure(600, () => host.Engine.RunFrame());
+        var frames = Measure(600, () => host.Loop.RunFrame());
 
         var set = host.World.FindComponent<PlayerWeapons>()!;
         double pistol = ShotCost(host, set, Kestrovan.Game.Content.Guns.FirstGunSlot);

@@ -39,7 +39,7 @@ public sealed class WindowMissionBench : IBench
         platform.Overlays.Add(ui.Draw);
         platform.Overlays.Add((w, _, _) => sound.Update(AudioSystem.Of(w)));
         platform.Attach(world);
-        var host = new EngineHost(world, platform);
+        var host = new FrameLoop(world, platform);
         host.Start(world.Catalog.Get(GameScenes.MissionIndex));
         for (int i = 0; i < 60 * 30 && world.Find(MissionIntroPanels.SkipName) is null; i++) host.RunFrame();
         for (int i = 0; i < 30; i++) host.RunFrame();

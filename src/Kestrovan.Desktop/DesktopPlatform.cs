@@ -15,7 +15,7 @@ namespace Kestrovan.Desktop;
 /// on top. Closing the window ends the loop. A run limit ends it too, after saving a
 /// screenshot of the last frame when one was asked for.
 /// </summary>
-public sealed class DesktopPlatform : IHostPlatform, IDisposable
+public sealed class DesktopPlatform : IFramePlatform, IDisposable
 {
     private readonly HashSet<string> reported = new();
     private readonly Display display = new();
@@ -109,7 +109,7 @@ public sealed class DesktopPlatform : IHostPlatform, IDisposable
         return FixedStep ?? (framesDrawn == 0 ? 1f / 60f : Raylib.GetFrameTime());
     }
 
-    public void EndFrame(World world)
+    public void DrawFrame(World world)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();

@@ -1,4 +1,4 @@
-using Kestrovan.Desktop.Host;
+using Kestrovan.Desktop.Activity;
 using Kestrovan.Desktop.Input;
 using Kestrovan.Desktop.Sound;
 using Kestrovan.Desktop.UI;
@@ -81,9 +81,9 @@ public static class Program
     private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script)
     {
         using var host = new HeadlessHost(catalog, store: OpenStore(options)) { FailOnComponentError = false };
-        DesktopHost.Install(host.World, host.Engine.Quit);
+        DesktopActivity.Install(host.World, host.Loop.Quit);
         DesktopSettings.Load(host.World);
-        host.Engine.Start(FirstScene(options, catalog));
+        host.Loop.Start(FirstScene(options, catalog));
         if (options.Bot) return RunBot(host);
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : 600);
         var stats = options.Stats ? new FrameStats() : null;
@@ -92,7 +92,7 @@ public static class Program
             stats?.FrameStart(0);
             script?.Apply(host.World);
             host.Frames(1);
-            if (!host.Engine.Running) break;
+            if (!host.Loop.Running) break;
         }
         stats?.FrameStart(0);
         Log.Info($"Ran {frames} frames headless; {host.Failures.Count} component errors.");
@@ -109,7 +109,7 @@ public static class Program
     {
         var bot = PlayerBot.Install(host.World);
         int limit = (int)MathF.Ceiling(15f * 60f / host.Step);
-        for (int i = 0; i < limit && host.Engine.Running; i++)
+        for (int i = 0; i < limit && host.Loop.Running; i++)
         {
             host.Frames(1);
             // The bot logs how it ended.
@@ -155,12 +155,12 @@ public static class Program
             // The player's window and focus settings, applied as they change.
             var windowOptions = new WindowOptionsApplier(options);
             platform.Inputs.Add(w => windowOptions.Update(w, sound));
-            var engine = new EngineHost(world, platform);
-            // The host's overlays free the mouse before the devices are read.
-            platform.Inputs.Insert(0, DesktopHost.Install(world, engine.Quit).BeforeDevices);
+            var loop = new FrameLoop(world, platform);
+            // The host activity's overlays free the mouse before the devices are read.
+            platform.Inputs.Insert(0, DesktopActivity.Install(world, loop.Quit).BeforeDevices);
             if (options.Bot) PlayerBot.Install(world);
-            engine.Start(FirstScene(options, catalog));
-            engine.Run();
+            loop.Start(FirstScene(options, catalog));
+            loop.Run();
             if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
             return platform.ExitCode;
         }

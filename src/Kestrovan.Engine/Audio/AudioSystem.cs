@@ -68,6 +68,8 @@ public sealed class AudioSystem : IWorldSystem
         if (active) listeners.Add(listener);
     }
 
+    public FramePhase Phase => FramePhase.Sound;
+
     void IWorldSystem.AfterFrame()
     {
         for (int i = 0; i < sources.Count; i++)

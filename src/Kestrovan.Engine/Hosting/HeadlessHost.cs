@@ -10,7 +10,7 @@ namespace Kestrovan.Engine.Hosting;
 /// callback that throws makes the next step fail with <see cref="ComponentFailureException"/>.
 /// The world's saved store is the one given, or a fresh one kept in memory.
 /// </summary>
-public sealed class HeadlessHost : IHostPlatform, IDisposable
+public sealed class HeadlessHost : IFramePlatform, IDisposable
 {
     private readonly List<(long Frame, Action Action)> injected = new();
     private readonly List<ComponentFailure> failures = new();
@@ -19,7 +19,7 @@ public sealed class HeadlessHost : IHostPlatform, IDisposable
     {
         World = new World(catalog);
         Step = step;
-        Engine = new EngineHost(World, this);
+        Loop = new FrameLoop(World, this);
         World.ComponentFailed += failures.Add;
         Store = store ?? SavedStore.InMemory();
         Store.ServeTo(World);
@@ -34,7 +34,7 @@ public sealed class HeadlessHost : IHostPlatform, IDisposable
 
     public World World { get; }
     public SavedStore Store { get; }
-    public EngineHost Engine { get; }
+    public FrameLoop Loop { get; }
 
     /// <summary>Real seconds each frame lasts.</summary>
     public float Step { get; set; }
@@ -46,15 +46,15 @@ public sealed class HeadlessHost : IHostPlatform, IDisposable
     public bool RunGuiPass { get; set; } = true;
 
     public IReadOnlyList<ComponentFailure> Failures => failures;
-    public long Frame => Engine.FramesRun;
+    public long Frame => Loop.FramesRun;
 
-    bool IHostPlatform.ShouldQuit => false;
+    bool IFramePlatform.ShouldQuit => false;
 
-    float IHostPlatform.BeginFrame(World world)
+    float IFramePlatform.BeginFrame(World world)
     {
         for (int i = 0; i < injected.Count; i++)
         {
-            if (injected[i].Frame > Engine.FramesRun) continue;
+            if (injected[i].Frame > Loop.FramesRun) continue;
             var action = injected[i].Action;
             injected.RemoveAt(i--);
             action();
@@ -62,7 +62,7 @@ public sealed class HeadlessHost : IHostPlatform, IDisposable
         return Step;
     }
 
-    void IHostPlatform.EndFrame(World world)
+    void IFramePlatform.DrawFrame(World world)
     {
         if (RunGuiPass) world.RunGui();
     }
@@ -83,14 +83,14 @@ public sealed class HeadlessHost : IHostPlatform, IDisposable
     }
 
     /// <summary>Runs <paramref name="action"/> at the start of the frame <paramref name="framesFromNow"/> frames later.</summary>
-    public void At(int framesFromNow, Action action) => injected.Add((Engine.FramesRun + framesFromNow, action));
+    public void At(int framesFromNow, Action action) => injected.Add((Loop.FramesRun + framesFromNow, action));
 
     /// <summary>Runs N frames.</summary>
     public void Frames(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
-            Engine.RunFrame();
+            Loop.RunFrame();
             ThrowIfFailed();
         }
     }

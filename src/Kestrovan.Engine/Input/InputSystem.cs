@@ -49,6 +49,8 @@ public sealed class InputSystem : IWorldSystem
     /// <summary>Whether the platform has the cursor captured now; while it does, the UI ignores the pointer.</summary>
     public bool MouseCaptured { get; set; }
 
+    public FramePhase Phase => FramePhase.Input;
+
     void IWorldSystem.BeforeFrame()
     {
         previous.CopyFrom(current);

@@ -114,6 +114,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i], dt);
     }
 
+    public FramePhase Phase => FramePhase.Physics;
+
     void IWorldSystem.FixedStep(float dt)
     {
         try { Step(dt); }

@@ -107,6 +107,8 @@ public sealed class AppInfo : IWorldSystem
         Quitting?.Invoke();
     }
 
+    public FramePhase Phase => FramePhase.Input;
+
     void IWorldSystem.AfterFrame() => BackPressed = false;
 
     /// <summary>How the browser is started: the address is one argument of the opener, no shell in between.</summary>

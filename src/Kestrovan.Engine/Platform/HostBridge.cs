@@ -40,6 +40,8 @@ public sealed class HostBridge(World world) : IWorldSystem
     /// <summary>Messages waiting for the next frame.</summary>
     public int Pending => inbox.Count;
 
+    public FramePhase Phase => FramePhase.Host;
+
     void IWorldSystem.BeforeFrame()
     {
         // Messages sent while these are delivered wait for the next frame.

@@ -81,6 +81,8 @@ public sealed class HostOverlays(GameClock? clock = null) : IWorldSystem, IVideo
         End(overlay, watched: false);
     }
 
+    public FramePhase Phase => FramePhase.Host;
+
     void IWorldSystem.AfterFrame()
     {
         if (clock is not null) Advance(clock.RealDeltaTime);

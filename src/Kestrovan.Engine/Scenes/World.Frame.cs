@@ -10,22 +10,31 @@ public sealed partial class World
     private SceneLoad? asyncLoad;
 
     /// <summary>
-    /// One frame: systems' input, the clock, fixed steps, triggers, starts, frames, due delayed
-    /// calls, routines, tweens, late systems, destruction and scene changes. Drawing follows,
-    /// outside the world.
+    /// One frame, in this order (systems run by <see cref="FramePhase"/> at each system step):
+    /// <list type="number">
+    /// <item>systems before the frame: input, UI, host messages, bots;</item>
+    /// <item>the clock advances by the real delta;</item>
+    /// <item>fixed steps: each system's fixed step, as many steps as the clock owes;</item>
+    /// <item>systems after the fixed steps: physics poses and trigger events;</item>
+    /// <item>components start (those enabled since the last frame), then every component's frame;</item>
+    /// <item>due delayed calls, then routines, then tweens;</item>
+    /// <item>systems after the frame: flags cleared, overlays counted down, sound advanced, views updated;</item>
+    /// <item>destruction due, then a scene change if one is due.</item>
+    /// </list>
+    /// Drawing (3D, the GUI pass, the UI) follows, outside the world.
     /// </summary>
     public void Frame(float realDelta)
     {
-        for (int i = 0; i < systems.Count; i++) systems[i].BeforeFrame();
+        foreach (var s in systems) s.BeforeFrame();
         Clock.Advance(realDelta);
         RunFixedSteps();
-        for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedSteps();
+        foreach (var s in systems) s.AfterFixedSteps();
         RunStarts();
         RunFrames();
         Delayed.RunDue();
         Routines.Run();
         Tweens.Run();
-        for (int i = 0; i < systems.Count; i++) systems[i].AfterFrame();
+        foreach (var s in systems) s.AfterFrame();
         RunDestruction();
         RunSceneChange();
     }
@@ -37,7 +46,7 @@ public sealed partial class World
         while (Clock.FixedAccumulator >= step && steps < Clock.MaxFixedStepsPerFrame)
         {
             Clock.FixedAccumulator -= step;
-            for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(step);
+            foreach (var s in systems) s.FixedStep(step);
             steps++;
         }
         // Time the cap dropped is forgotten rather than owed.
@@ -54,7 +63,7 @@ public sealed partial class World
 
     public SceneLoad LoadSceneAsync(string name) => StartAsync(Catalog.Get(name));
 
-    /// <summary>Builds a scene now, outside any frame (the host's first scene, tests).</summary>
+    /// <summary>Builds a scene now, outside any frame (the frame loop's first scene, tests).</summary>
     public void LoadSceneNow(SceneEntry entry) => ReplaceScene(entry);
 
     public void LoadSceneNow(int buildIndex) => ReplaceScene(Catalog.Get(buildIndex));

@@ -12,7 +12,8 @@ namespace Kestrovan.Engine.Scenes;
 public sealed partial class World
 {
     private readonly List<SceneObject> objects = new();
-    private readonly List<IWorldSystem> systems = new();
+    // In phase order; replaced, never changed, so a system added mid-frame waits for the next step.
+    private IWorldSystem[] systems = [];
     private readonly Scene kept = new("(kept across loads)", -1);
 
     public World(SceneCatalog? catalog = null)
@@ -44,7 +45,16 @@ public sealed partial class World
     /// <summary>Every live object, active or not, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
-    public void AddSystem(IWorldSystem system) => systems.Add(system);
+    /// <summary>Joins a system to the frame at its phase, after the systems of that phase already there.</summary>
+    public void AddSystem(IWorldSystem system)
+    {
+        int at = 0;
+        while (at < systems.Length && systems[at].Phase <= system.Phase) at++;
+        systems = [.. systems[..at], system, .. systems[at..]];
+    }
+
+    /// <summary>The systems in the order they run: by phase.</summary>
+    public IReadOnlyList<IWorldSystem> Systems => systems;
 
     public T? GetSystem<T>() where T : class, IWorldSystem
     {

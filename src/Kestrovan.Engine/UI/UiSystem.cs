@@ -6,16 +6,16 @@ using Kestrovan.Engine.Scenes;
 namespace Kestrovan.Engine.UI;
 
 /// <summary>
-/// Runs the UI at the start of each frame, after the input: lays out the canvases for the
-/// window, sends the pointer to the top-most widget under it (only if it is interactable; any
-/// panel that catches the pointer blocks what is beneath, and canvases with input off are
-/// passed over), and moves the focus with Tab, the arrows and the d-pad, Enter or A pressing
+/// Runs the UI at the start of each frame, in its phase after the input's: lays out the
+/// canvases for the window, sends the pointer to the top-most widget under it (only if it is
+/// interactable; any panel that catches the pointer blocks what is beneath, and canvases with
+/// input off are passed over), and moves the focus with Tab, the arrows and the d-pad, Enter or A pressing
 /// the focused widget. While the mouse is captured for play the UI takes no input.
 /// </summary>
 public sealed class UiSystem : IWorldSystem
 {
     private readonly World world;
-    private readonly InputSystem input;
+    private InputSystem? inputSystem;
     private readonly UiNavigation navigation;
     private Selectable? hovered, pressed;
     private UiRect pressedRect;
@@ -23,11 +23,10 @@ public sealed class UiSystem : IWorldSystem
     private UiSystem(World world)
     {
         this.world = world;
-        input = InputSystem.Of(world);
         navigation = new UiNavigation(this);
     }
 
-    /// <summary>The world's UI system, added after the input system the first time it is asked for.</summary>
+    /// <summary>The world's UI system, added (and served) the first time it is asked for.</summary>
     public static UiSystem Of(World world)
     {
         var system = world.GetSystem<UiSystem>();
@@ -56,8 +55,13 @@ public sealed class UiSystem : IWorldSystem
         Layout.Run(display?.Width ?? 1280, display?.Height ?? 720);
     }
 
+    public FramePhase Phase => FramePhase.Ui;
+
+    private InputSystem Input => inputSystem ??= InputSystem.Of(world);
+
     void IWorldSystem.BeforeFrame()
     {
+        var input = Input;
         LayoutForDisplay();
         if (Focused is { } f && !Usable(f)) SetFocus(null);
         if (input.MouseCaptured)
@@ -123,6 +127,7 @@ public sealed class UiSystem : IWorldSystem
 
     private void RunPointer()
     {
+        var input = Input;
         var point = input.MousePosition;
         var hit = HitTest(point);
         if (pressed is not null && !Usable(pressed)) ReleasePointer();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
@@ -48,7 +49,7 @@ public sealed class ExtraItemADs : Component
         healthAnimate_out();
         if (m_Canvas is not null) m_Canvas.InputEnabled = true;
         Cash?.MoveIn();
-        weaponObj = World.Find(KitLinks.MainCameraName)?.GetComponent<CameraControl>()?.weaponObj;
+        weaponObj = World.Find(ObjectNames.MainCamera)?.GetComponent<CameraControl>()?.weaponObj;
         PlayerWeaponsComponent = weaponObj?.GetComponent<PlayerWeapons>() ?? weaponObj?.GetComponentInChildren<PlayerWeapons>(true);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 
@@ -189,7 +190,7 @@ public static class GunModels
     /// <summary>Builds the named weapon's model under <paramref name="parent"/> and returns its root ("Model").</summary>
     public static SceneObject Build(World world, SceneObject parent, string weapon)
     {
-        var model = world.Create("Model", parent);
+        var model = world.Create(ObjectNames.GunModel, parent);
         if (!Models.TryGetValue(weapon, out var parts)) return model;
         foreach (var part in parts)
         {

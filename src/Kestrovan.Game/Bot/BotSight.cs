@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
@@ -23,7 +24,7 @@ public sealed class BotSight(World world)
     /// <summary>A zombie this close is heard wherever it stands.</summary>
     public float HearingRange { get; set; } = 6f;
 
-    private static readonly int SightMask = Layers.AllBut(KitLinks.PlayerLayer, PlayerPrefab.WeaponLayer, PlayerPrefab.HiddenWeaponLayer);
+    private static readonly int SightMask = Layers.AllBut(GameLayers.Player, GameLayers.Weapon, GameLayers.HiddenWeapon);
 
     /// <summary>The closest zombie standing in sight, as the point to aim at and its root.</summary>
     public (SceneObject Root, Vector3 Point)? NearestZombie(Vector3 eye, Vector3 forward)

@@ -78,6 +78,8 @@ public sealed class PlayerBot : IWorldSystem
         : world.Find(MissionScreens.GameOverName) is not null ? 1
         : null;
 
+    public FramePhase Phase => FramePhase.Control;
+
     void IWorldSystem.BeforeFrame()
     {
         try
@@ -120,9 +122,9 @@ public sealed class PlayerBot : IWorldSystem
             controls.Tap(InputNames.Jump);
             return;
         }
-        var player = world.Find(KitLinks.PlayerName)?.Transform;
+        var player = world.Find(ObjectNames.Player)?.Transform;
         var eye = KitLinks.MainCamera(world);
-        var look = world.Find(PlayerPrefab.LookName)?.GetComponent<SmoothMouseLook>();
+        var look = world.Find(ObjectNames.PlayerLook)?.GetComponent<SmoothMouseLook>();
         var weapons = world.FindComponent<PlayerWeapons>();
         if (Still || player is null || eye is null || look is not { isStarted: true } || weapons is null) return;
 

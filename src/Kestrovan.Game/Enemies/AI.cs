@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
@@ -200,7 +201,7 @@ public partial class AI : Component
     protected override void OnStart()
     {
         started = true;
-        NPCMgrObj = World.Find(KitLinks.NpcManagerName);
+        NPCMgrObj = World.Find(ObjectNames.NpcManager);
         NPCRegistryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
         if (NPCRegistryComponent is not null && !NPCRegistryComponent.Npcs.Contains(this)) NPCRegistryComponent.Npcs.Add(this);
         LinkPlayer();
@@ -301,7 +302,7 @@ public partial class AI : Component
     {
         if (playerObj is not null && !playerObj.IsDestroyed && FPSWalker is not null) return;
         var control = KitLinks.MainCamera(World)?.Object.GetComponent<CameraControl>();
-        playerObj = control?.playerObj ?? World.Find(KitLinks.PlayerName);
+        playerObj = control?.playerObj ?? World.Find(ObjectNames.Player);
         playerTransform = playerObj?.Transform;
         FPSWalker = playerObj?.GetComponent<FPSRigidBodyWalker>();
         PlayerWeaponsComponent = control?.weaponObj?.GetComponentInChildren<PlayerWeapons>() ?? World.FindComponent<PlayerWeapons>();

@@ -4,6 +4,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
@@ -43,7 +44,7 @@ public class AI_For_Zombie : Component
         if (nav is not null && Target is { IsDestroyed: false }) nav.SetDestination(Target.Transform.Position);
         anim = GetComponent<Animator>();
         if (anim is not null) Log.Info(AnimatorLine);
-        fpsplayer = World.Find(KitLinks.PlayerName)?.GetComponent<FPSPlayer>();
+        fpsplayer = World.Find(ObjectNames.Player)?.GetComponent<FPSPlayer>();
     }
 
     protected override void OnFrame()
@@ -77,7 +78,7 @@ public class AI_For_Zombie : Component
         }
 
         PlayerPref.KillEnemy++;
-        World.Find(KitLinks.ManagerName)?.GetComponent<GP_manager>()?.KillEnemy();
+        World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>()?.KillEnemy();
         int r = random.Next(0, 100);
         anim?.Play(r % 2 == 1 ? "death2" : "death1");
         if (source is not null && PlayerPref.IsSoundOn && acDeath is not null) source.PlayOneShot(acDeath);

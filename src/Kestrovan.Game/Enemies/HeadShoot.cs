@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 
@@ -9,7 +10,7 @@ public class HeadShoot : Component
 {
     public void HeadShotf(float demange)
     {
-        World.Find(KitLinks.ManagerName)?.GetComponent<GP_manager>()?.SaveTotalHeadShoot("HeadShot");
+        World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>()?.SaveTotalHeadShoot("HeadShot");
         Object.GetComponentInParent<AI_For_Zombie>()?.ApplyDemange(demange);
     }
 }

@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 
 namespace Kestrovan.Game.Enemies;
@@ -11,7 +12,7 @@ public class Suicide : Component
 
     public void Attack()
     {
-        var manager = World.Find("GP_Manager")?.GetComponent<GP_manager>();
+        var manager = World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>();
         if (manager is null) return;
         manager.Timeover(Transform.Position);
         isDead = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Rendering;
@@ -83,7 +84,7 @@ public partial class CameraControl : Component
     public Quaternion camRotation = Quaternion.Identity;
     public bool viewUnderwater;
     /// <summary>Layers that block the third-person view.</summary>
-    public int clipMask = Layers.Mask(0, 1);
+    public int clipMask = Layers.Mask(GameLayers.World, GameLayers.World1);
 
     /// <summary>Time of the last jump of the world's origin (none: never).</summary>
     public float lastRecenterTime = float.NegativeInfinity;
@@ -107,14 +108,14 @@ public partial class CameraControl : Component
 
     protected override void OnStart()
     {
-        playerObj ??= World.Find("FPS Player");
+        playerObj ??= World.Find(ObjectNames.Player);
         FPSPlayerComponent = playerObj?.GetComponent<FPSPlayer>();
         FPSWalkerComponent = playerObj?.GetComponent<FPSRigidBodyWalker>();
         IronsightsComponent = playerObj?.GetComponent<Ironsights>();
         InputComponent = playerObj?.GetComponent<InputControl>();
         MouseLookComponent = Transform.Parent?.Object.GetComponent<SmoothMouseLook>();
         CameraAnimation = GetComponent<LegacyAnimation>();
-        weaponCamera ??= World.Find("Weapon Camera")?.GetComponent<Camera>();
+        weaponCamera ??= World.Find(ObjectNames.WeaponCamera)?.GetComponent<Camera>();
         offsetAmt = offset;
         movingTime = Clock.Time;
         if (playerObj is not null) tempLerpPos = targetPos = playerObj.Transform.Position;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
@@ -41,7 +42,7 @@ public class CharacterDamage : Component
         Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
         AIComponent ??= GetComponent<AI>();
         if (IsUseRandomAnimation) DoNotUsetRegdoll = random.Next(0, 100) % 4 == 1;
-        healthBar = Transform.Find("powerbar")?.Find("redbar")?.Object.GetComponent<FacingtoCanera>();
+        healthBar = Transform.Find(ObjectNames.HealthBar)?.Find(ObjectNames.HealthBarFill)?.Object.GetComponent<FacingtoCanera>();
         if (healthBar is null) return;
         healthBar.TotalPoint = hitPoints;
         healthBar.powerbarset(hitPoints);
@@ -81,7 +82,7 @@ public class CharacterDamage : Component
             ai.TargetAIComponent = other;
             ai.targetEyeHeight = other.eyeHeight;
         }
-        else if (isPlayer && !ai.ignoreFriendlyFire && World.Find(KitLinks.PlayerName) is { } player)
+        else if (isPlayer && !ai.ignoreFriendlyFire && World.Find(ObjectNames.Player) is { } player)
         {
             ai.target = player.Transform;
             ai.targetEyeHeight = 0.25f * PlayerHeight(player);

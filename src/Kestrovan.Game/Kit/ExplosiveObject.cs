@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
@@ -51,15 +52,15 @@ public class ExplosiveObject : Component
             var away = distance > 1e-3f ? Vector3.Normalize(collider.WorldCenter - centre) : Vector3.UnitY;
             switch (obj.Layer)
             {
-                case KitLinks.PlayerLayer:
+                case GameLayers.Player:
                     PlayerPref.IsPickArmor = false;
                     break;
-                case KitLinks.EnemyLayer:
+                case GameLayers.Enemy:
                     obj.GetComponent<Sample>()?.applyDamage(damage);
                     obj.GetComponent<CharacterDamage>()?.ApplyDamage(damage, away, centre, Transform, false, true, null, 0f);
                     obj.GetComponent<LocationDamage>()?.ApplyDamage(damage, away, centre, Transform, false, true);
                     break;
-                case KitLinks.WorldLayer:
+                case GameLayers.World:
                     if (obj.GetComponentInParent<ExplosiveObject>() is { detonated: false } other && handled.Add(other.Object))
                         other.ApplyDamage(damage);
                     break;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
@@ -18,7 +19,7 @@ public partial class FPSPlayer
     /// <summary>How far away the ground may be where the followers are sent (metres).</summary>
     public float moveOrderRange = 40f;
 
-    private static readonly int UseMask = Layers.AllBut(KitLinks.PlayerLayer);
+    private static readonly int UseMask = Layers.AllBut(GameLayers.Player);
     private bool useWasHeld;
     private float useDownTime;
     private bool moveOrderGiven;

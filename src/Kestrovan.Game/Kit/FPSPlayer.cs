@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
@@ -28,7 +29,7 @@ public partial class FPSPlayer : Component
     public bool removePrefabRoot = true;
     public bool bulletTimeActive;
     /// <summary>The layer the weapon camera draws (where the death fade goes in first person).</summary>
-    public int weaponViewLayer = 8;
+    public int weaponViewLayer = GameLayers.Weapon;
 
     public WeaponEffects? WeaponEffectsComponent;
     public InputControl? InputComponent;
@@ -52,8 +53,8 @@ public partial class FPSPlayer : Component
         Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
         InputComponent ??= GetComponent<InputControl>();
         FPSWalkerComponent ??= GetComponent<FPSRigidBodyWalker>();
-        mainCamObj ??= World.Find("Main Camera");
-        weaponCamObj ??= World.Find("Weapon Camera");
+        mainCamObj ??= World.Find(ObjectNames.MainCamera);
+        weaponCamObj ??= World.Find(ObjectNames.WeaponCamera);
         CameraControlComponent ??= mainCamObj?.GetComponent<CameraControl>();
         WeaponEffectsComponent ??= World.FindComponent<WeaponEffects>();
         voice = GetComponent<AudioSource>() ?? Object.Add(new AudioSource());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
@@ -241,7 +242,7 @@ public class FPSRigidBodyWalker : Component
         {
             var side = right * MathF.Sign(reach);
             var physics = Engine.Physics.PhysicsWorld.For(World);
-            if (physics.SphereCast(head, 0.2f, side, out var hit, MathF.Abs(reach), Layers.AllBut(11)))
+            if (physics.SphereCast(head, 0.2f, side, out var hit, MathF.Abs(reach), Layers.AllBut(GameLayers.Player)))
                 reach = MathF.Sign(reach) * MathF.Max(0f, hit.Distance - 0.05f);
         }
         leanPos = reach;

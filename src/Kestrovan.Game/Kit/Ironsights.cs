@@ -86,11 +86,11 @@ public class Ironsights : Component
     {
         player = GetComponent<FPSPlayer>();
         walker = GetComponent<FPSRigidBodyWalker>();
-        look = World.Find("FPS Camera")?.GetComponent<SmoothMouseLook>();
-        var main = World.Find("Main Camera");
+        look = World.Find(ObjectNames.PlayerLook)?.GetComponent<SmoothMouseLook>();
+        var main = World.Find(ObjectNames.MainCamera);
         mainCamera = main?.GetComponent<Camera>();
         cameraControl = main?.GetComponent<CameraControl>();
-        weaponCamera = World.Find("Weapon Camera")?.GetComponent<Camera>();
+        weaponCamera = World.Find(ObjectNames.WeaponCamera)?.GetComponent<Camera>();
         hipWeaponFov = weaponCamera?.FieldOfView ?? 90f;
         gunObj ??= cameraControl?.weaponObj?.Transform;
         weapons = gunObj?.Object.GetComponentInChildren<PlayerWeapons>(true);

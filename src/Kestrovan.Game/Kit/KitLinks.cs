@@ -1,6 +1,7 @@
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
 
@@ -9,26 +10,15 @@ namespace Kestrovan.Game.Kit;
 /// <summary>The look-ups the kit's components share: the manager, the main camera, root objects, sounds.</summary>
 public static class KitLinks
 {
-    public const string ManagerName = "GP_Manager";
-    public const string PlayerName = "FPS Player";
-    public const string MainCameraName = "Main Camera";
-    public const string NpcManagerName = "NPC Manager";
-
-    public const int WorldLayer = 0;
-    public const int WorldLayer1 = 1;
-    public const int PlayerLayer = 11;
-    public const int EnemyLayer = 13;
-    public const int SuicideLayer = 23;
-
     /// <summary>
     /// The manager a component reports to: the one on "GP_Manager" while the state record's
     /// <see cref="PlayerPref.is_apply_chang"/> is set, otherwise the reference the scene gave.
     /// </summary>
     public static GP_manager? Manager(World world, GP_manager? sceneReference) =>
-        PlayerPref.is_apply_chang ? world.Find(ManagerName)?.GetComponent<GP_manager>() : sceneReference;
+        PlayerPref.is_apply_chang ? world.Find(ObjectNames.Manager)?.GetComponent<GP_manager>() : sceneReference;
 
     /// <summary>The player's view: "Main Camera" when it exists.</summary>
-    public static Transform? MainCamera(World world) => world.Find(MainCameraName)?.Transform;
+    public static Transform? MainCamera(World world) => world.Find(ObjectNames.MainCamera)?.Transform;
 
     public static SceneObject Root(SceneObject obj)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 
@@ -25,7 +26,7 @@ public class NPCRegistry : Component
     /// </summary>
     public void FindClosestTarget(SceneObject NPC, AI NpcAIcomponent, Vector3 myPos, float distance, int myFaction)
     {
-        var player = World.Find(KitLinks.PlayerName);
+        var player = World.Find(ObjectNames.Player);
         var walker = player?.GetComponent<FPSRigidBodyWalker>();
         float playerRange = distance;
         if (!NpcAIcomponent.heardPlayer && walker is not null)

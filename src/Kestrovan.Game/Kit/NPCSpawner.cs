@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.State;
 
@@ -53,7 +54,7 @@ public class NPCSpawner : Component
             ai.SpawnNPC();
         }
         spawnTime = Clock.Time;
-        if (ai is not null && World.Find(KitLinks.PlayerName) is { } player) ai.GoToPosition(player.Transform.Position, true);
+        if (ai is not null && World.Find(ObjectNames.Player) is { } player) ai.GoToPosition(player.Transform.Position, true);
         spawnedNpcAmt++;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Game.State;
@@ -64,7 +65,7 @@ public class SmoothMouseLook : Component
 
     protected override void OnStart()
     {
-        InputComponent ??= World.Find("FPS Player")?.GetComponent<InputControl>();
+        InputComponent ??= World.Find(ObjectNames.Player)?.GetComponent<InputControl>();
     }
 
     /// <summary>Gives the look its starting turn about the vertical axis and lets it turn.</summary>

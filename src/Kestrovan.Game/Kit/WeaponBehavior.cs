@@ -50,7 +50,7 @@ public class WeaponBehavior : Component
     private Vector3 restPosition;
     private float nextFireTime;
     private readonly Random random = new();
-    private static readonly int ShotMask = Layers.AllBut(KitLinks.PlayerLayer);
+    private static readonly int ShotMask = Layers.AllBut(GameLayers.Player);
 
     /// <summary>The parts of a weapon that come from its row of the gun table.</summary>
     public void Configure(GunStats gun, int slot)
@@ -128,7 +128,7 @@ public class WeaponBehavior : Component
     // Without a mission HUD to draw the scope, the sniper's own model steps aside while aiming.
     private void HideScopedModel()
     {
-        if (Ob_GPmanaer is not null || gunName != FPSPlayer.SniperName || Transform.Find("Model") is not { } model) return;
+        if (Ob_GPmanaer is not null || gunName != FPSPlayer.SniperName || Transform.Find(ObjectNames.GunModel) is not { } model) return;
         bool aiming = World.FindComponent<FPSPlayer>()?.zoomed ?? false;
         if (model.Object.ActiveSelf == aiming) model.Object.SetActive(!aiming);
     }
@@ -177,7 +177,7 @@ public class WeaponBehavior : Component
             if (physics.Raycast(eye.Position, direction, out var hit, range, ShotMask))
             {
                 HitObject(hit, direction, false);
-                effects?.Impact(hit.Point, hit.Normal, hit.Object.Layer == KitLinks.EnemyLayer);
+                effects?.Impact(hit.Point, hit.Normal, hit.Object.Layer == GameLayers.Enemy);
                 if (!melee) effects?.Tracer(eye.Position + direction * 0.8f, hit.Point);
             }
             else if (!melee) effects?.Tracer(eye.Position + direction * 0.8f, eye.Position + direction * MathF.Min(range, 80f));
@@ -206,18 +206,18 @@ public class WeaponBehavior : Component
         var obj = hit.Object;
         switch (obj.Layer)
         {
-            case KitLinks.EnemyLayer:
+            case GameLayers.Enemy:
                 EnemyHit(obj, shotDamage, direction);
                 break;
-            case KitLinks.SuicideLayer:
+            case GameLayers.Suicide:
                 if (obj.GetComponent<Enemies.Suicide>() is { } bomber)
                 {
                     bomber.Attack();
                     HitMarker.Notify(World, false);
                 }
                 break;
-            case KitLinks.WorldLayer:
-            case KitLinks.WorldLayer1:
+            case GameLayers.World:
+            case GameLayers.World1:
                 obj.GetComponentInParent<ExplosiveObject>()?.ApplyDamage(shotDamage);
                 hit.Body?.AddImpulseAtPosition(direction * force, hit.Point);
                 break;

@@ -2,6 +2,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Tweening;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Mission;
 
@@ -13,8 +14,6 @@ namespace Kestrovan.Game.Mission;
 /// </summary>
 public sealed class FlythroughCameraController : Component
 {
-    public const string TouchControlsName = "CF2-Canvas";
-    public const string HudMenuName = "Menu_main";
     public const string BackgroundName = "FlyingCameraBackground";
     private const float FlightSeconds = 10f;
     private const float EndPause = 1.5f;
@@ -47,9 +46,9 @@ public sealed class FlythroughCameraController : Component
     {
         // A skip pressed before the rig's first frame has already ended the flight.
         if (Ended) return;
-        World.Find(HudMenuName)?.SetActive(false);
-        ScreenLayer.Hide(World.Find(TouchControlsName));
-        playerCamera = World.Find("Main Camera")?.GetComponent<Camera>();
+        World.Find(ObjectNames.HudMenu)?.SetActive(false);
+        ScreenLayer.Hide(World.Find(ObjectNames.TouchControls));
+        playerCamera = World.Find(ObjectNames.MainCamera)?.GetComponent<Camera>();
         if (playerCamera is not null) playerCamera.Far = HiddenFarPlane;
         Schedule(nameof(moveCAmera), staytimeflycamera);
     }
@@ -79,7 +78,7 @@ public sealed class FlythroughCameraController : Component
         if (playerCamera is not null) playerCamera.Far = cameraFarplan;
         if (WaveManger is { IsDestroyed: false }) WaveManger.SetActive(true);
         World.Destroy(FlayingCamera);
-        World.Find("GP_Manager")?.GetComponent<LevelZombieInfo>()?.SetEnvironment();
-        ScreenLayer.Show(World.Find(TouchControlsName));
+        World.Find(ObjectNames.Manager)?.GetComponent<LevelZombieInfo>()?.SetEnvironment();
+        ScreenLayer.Show(World.Find(ObjectNames.TouchControls));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Timing;
@@ -11,8 +12,6 @@ namespace Kestrovan.Game.Mission;
 // The HUD: health, grenades, armor and its countdown, ammunition, crosshair and the sniper scope.
 public sealed partial class GP_manager
 {
-    private const int ScopeLayer = 22;
-    private const int WeaponLayer = 8;
     private Routine? layerRoutine;
 
     /// <summary>Shows the player's health: the bar fills with the truncated value, the low-health look below 40.</summary>
@@ -107,7 +106,7 @@ public sealed partial class GP_manager
     public void Zoom_in1()
     {
         SetScopeControls(false);
-        StartLayerRoutine(ScopeLayer, 0.25f);
+        StartLayerRoutine(GameLayers.HiddenWeapon, 0.25f);
         GPZoom.ZoomSlider.Value = 25f;
         PlayerPref.Fov = (int)GPZoom.ZoomSlider.Value;
         SetCrosshairImages(false);
@@ -120,7 +119,7 @@ public sealed partial class GP_manager
         PlayerPref.IsZoom = false;
         GPZoom.Zoomimage.SetActive(false);
         SetScopeControls(true);
-        StartLayerRoutine(WeaponLayer, 0f);
+        StartLayerRoutine(GameLayers.Weapon, 0f);
         GPZoom.WeaponCamera.FieldOfView = 90f;
         SetCrosshairImages(true);
         CrossHairHide();
@@ -133,7 +132,7 @@ public sealed partial class GP_manager
         var gun = PlayerPref.CurrentGun;
         CrossHairHide();
         if (gun is not null && !gun.IsDestroyed) SetLayer(gun.Transform, layer);
-        if (layer == ScopeLayer) GPZoom.Zoomimage.SetActive(true);
+        if (layer == GameLayers.HiddenWeapon) GPZoom.Zoomimage.SetActive(true);
     }
 
     /// <summary>The zoom slider moved: the scope's field of view follows it.</summary>

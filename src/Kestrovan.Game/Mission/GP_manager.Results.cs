@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Rendering;
@@ -141,7 +142,7 @@ public sealed partial class GP_manager
 
     private void GreyLook()
     {
-        var camera = World.Find("Main Camera");
+        var camera = World.Find(ObjectNames.MainCamera);
         if (camera is null) return;
         var grey = camera.GetComponent<GreyEffect>() ?? camera.Add(new GreyEffect());
         grey.Enabled = true;

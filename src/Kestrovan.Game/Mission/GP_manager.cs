@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Input;
@@ -68,7 +69,7 @@ public sealed partial class GP_manager : Component
         PlayerPref.IsGamePause = false;
         PlayerPref.isMinesTextShow = false;
 
-        WeaponEffectsComponent = World.Find("Main Camera")?.GetComponent<CameraControl>()?.playerObj
+        WeaponEffectsComponent = World.Find(ObjectNames.MainCamera)?.GetComponent<CameraControl>()?.playerObj
             ?.GetComponent<FPSPlayer>()?.WeaponEffectsComponent;
 
         PlayerPref.TotalDoller = Store.GetInt(SavedKeys.TotalDoller);
@@ -110,7 +111,7 @@ public sealed partial class GP_manager : Component
             if (tempt <= 0f && !timeOverCalled)
             {
                 timeOverCalled = true;
-                Timeover(World.Find("Main Camera")?.Transform.Position ?? Vector3.Zero);
+                Timeover(World.Find(ObjectNames.MainCamera)?.Transform.Position ?? Vector3.Zero);
             }
         }
         else
@@ -166,7 +167,7 @@ public sealed partial class GP_manager : Component
     /// <summary>Time has run out (or a bomber exploded): the player takes a deadly blow at <paramref name="point"/>.</summary>
     public void Timeover(Vector3 point)
     {
-        var player = World.Find("FPS Player")?.GetComponent<FPSPlayer>();
+        var player = World.Find(ObjectNames.Player)?.GetComponent<FPSPlayer>();
         player?.ApplyDamage(200f, null, false);
         Health(0f);
         WeaponEffectsComponent?.ExplosionEffect(point);
@@ -185,9 +186,9 @@ public sealed partial class GP_manager : Component
         Clock.TimeScale = 0f;
         GPGamePause.hint.Value = RandomHint();
         PlayerPref.IsGamePause = true;
-        var panel = GPGamePause.Pause.Transform.Find("Panel")!;
-        var online = panel.Find("BOTTOM")!.Object;
-        var offline = panel.Find("BOTTOM_withoutnet")!.Object;
+        var panel = GPGamePause.Pause.Transform.Find(ObjectNames.PausePanel)!;
+        var online = panel.Find(ObjectNames.PauseButtonsOnline)!.Object;
+        var offline = panel.Find(ObjectNames.PauseButtonsOffline)!.Object;
         online.SetActive(false);
         offline.SetActive(false);
         bool reachable = AppInfo.Of(World).InternetReachability != Reachability.None;
@@ -224,7 +225,7 @@ public sealed partial class GP_manager : Component
 
     public void NextMission()
     {
-        info = World.Find("AllMissionInfo")?.GetComponent<AllMissionInfo>();
+        info = World.Find(ObjectNames.MissionInfo)?.GetComponent<AllMissionInfo>();
         int m = PlayerPref.MissionNo;
         if (!HasNextMission())
         {
@@ -249,7 +250,7 @@ public sealed partial class GP_manager : Component
     /// <summary>Whether the mission table has a row after the current mission (the scene offers next mission only then).</summary>
     public bool HasNextMission()
     {
-        var table = info ?? World.Find("AllMissionInfo")?.GetComponent<AllMissionInfo>();
+        var table = info ?? World.Find(ObjectNames.MissionInfo)?.GetComponent<AllMissionInfo>();
         int m = PlayerPref.MissionNo;
         return table is not null && m >= 0 && m < table.MissionTask.Count && m < table.TotalKillInMission.Count;
     }
@@ -292,7 +293,7 @@ public sealed partial class GP_manager : Component
     /// </summary>
     private bool InPlay() =>
         Clock.TimeScale > 0f && !PlayerPref.IsGameOver && !PlayerPref.IsGamePause
-        && ScreenLayer.IsShown(World.Find("CF2-Canvas")) && World.Services.Get<HostOverlays>() is not { AnyModal: true };
+        && ScreenLayer.IsShown(World.Find(ObjectNames.TouchControls)) && World.Services.Get<HostOverlays>() is not { AnyModal: true };
 
     private bool BackKeyReleased() =>
         AppInfo.Of(World).BackPressed || InputSystem.Of(World).GetButtonUp(InputNames.Back);

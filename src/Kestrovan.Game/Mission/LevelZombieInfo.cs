@@ -1,5 +1,6 @@
 using Kestrovan.Engine;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.State;
 
@@ -69,7 +70,7 @@ public sealed class LevelZombieInfo : Component
     public void skipFlyCamera()
     {
         var flight = FlyCamera is { IsDestroyed: false }
-            ? FlyCamera.Transform.Find("Camera")?.Object.GetComponent<FlythroughCameraController>()
+            ? FlyCamera.Transform.Find(ObjectNames.FlythroughCamera)?.Object.GetComponent<FlythroughCameraController>()
             : null;
         if (flight is null || flight.IsDestroyed || flight.Ended) return;
         flight.delay();
@@ -106,7 +107,7 @@ public sealed class LevelZombieInfo : Component
     private void PlacePlayer()
     {
         if (playerPosition is null) return;
-        var player = World.Find(KitLinks.PlayerName);
+        var player = World.Find(ObjectNames.Player);
         if (player is not null) player.Transform.Position = playerPosition.Transform.Position;
         var angle = playerPosition.GetComponent<PlayerAngle>();
         if (angle is null)
@@ -114,6 +115,6 @@ public sealed class LevelZombieInfo : Component
             Log.Error($"'{Name}': '{PlayerPositionName}' of '{ObLevel!.Name}' carries no PlayerAngle.");
             return;
         }
-        World.Find("FPS Camera")?.GetComponent<SmoothMouseLook>()?.setrotation(angle.PlayerLookRation.Y);
+        World.Find(ObjectNames.PlayerLook)?.GetComponent<SmoothMouseLook>()?.setrotation(angle.PlayerLookRation.Y);
     }
 }

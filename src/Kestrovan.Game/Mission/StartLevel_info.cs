@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Mission;
@@ -22,7 +23,7 @@ public sealed class StartLevel_info : Component
         {
             ShowTaskBanner(World);
             SkipButton?.SetActive(true);
-            World.Find("GP_Manager")?.GetComponent<LevelZombieInfo>()?.startinfo();
+            World.Find(ObjectNames.Manager)?.GetComponent<LevelZombieInfo>()?.startinfo();
         }
         else if (PlayerPref.MissionNo == LevelOneIntroMission)
         {
@@ -40,5 +41,5 @@ public sealed class StartLevel_info : Component
 
     /// <summary>Shows the mission's task banner when the manager's object has the banner animator.</summary>
     internal static void ShowTaskBanner(World world) =>
-        world.Find("GP_Manager")?.GetComponent<GP_animation>()?.TargetTaskTextShow();
+        world.Find(ObjectNames.Manager)?.GetComponent<GP_animation>()?.TargetTaskTextShow();
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
@@ -78,7 +79,7 @@ public sealed class Typewriter : Component
     /// <summary>The end of the briefing: the skip button, the task banner and the fly-through; the panel goes.</summary>
     public void delayf()
     {
-        var manager = World.Find("GP_Manager");
+        var manager = World.Find(ObjectNames.Manager);
         if (manager is not null)
         {
             PlayerPref.IsReplayGame = false;

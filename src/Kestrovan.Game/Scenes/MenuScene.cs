@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -9,6 +10,6 @@ public static class MenuScene
     {
         // The menu's screens, shops and background come with the menu work; until then the
         // scene holds its root object only.
-        world.Create("Menu_main");
+        world.Create(ObjectNames.HudMenu);
     }
 }

@@ -23,8 +23,6 @@ namespace Kestrovan.Game.Scenes;
 /// </summary>
 public static class MissionScene
 {
-    public const string ManagerName = "GP_Manager";
-    public const string MissionInfoName = "AllMissionInfo";
 
     /// <summary>
     /// Chooses mission <paramref name="mission"/> as the loader does: level and mission number,
@@ -49,12 +47,12 @@ public static class MissionScene
         BuildLook(world, palette);
         MissionBackdrop.Build(world, palette);
 
-        var table = world.Create(MissionInfoName).Add(new AllMissionInfo());
+        var table = world.Create(ObjectNames.MissionInfo).Add(new AllMissionInfo());
         Missions.Fill(table);
-        world.Create(KitLinks.NpcManagerName).Add(new NPCRegistry());
+        world.Create(ObjectNames.NpcManager).Add(new NPCRegistry());
         var player = PlayerPrefab.Build(world, Level1Street.PlayerStart);
 
-        var managerObject = world.Create(ManagerName);
+        var managerObject = world.Create(ObjectNames.Manager);
         var manager = new GP_manager { hints = Hints.ForMission(PlayerPref.MissionNo) };
         var banners = new GP_animation();
         var intro = new StartLevel_info();

@@ -17,6 +17,8 @@ internal sealed class BackKeyPresser(AppInfo app) : IWorldSystem
 {
     public bool PressNext { get; set; }
 
+    public FramePhase Phase => FramePhase.Input;
+
     public void BeforeFrame()
     {
         if (!PressNext) return;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Platform;
@@ -53,11 +54,11 @@ internal sealed class OfferStage : IDisposable
     public RecordingHost Activity { get; } = new();
     public List<string> Opened { get; } = new();
     public HostOverlays Overlays => World.Services.Require<HostOverlays>();
-    public SceneObject ManagerObject => Named(MissionScene.ManagerName);
+    public SceneObject ManagerObject => Named(ObjectNames.Manager);
     public ExtraItemADs Offers => ManagerObject.GetComponent<ExtraItemADs>()!;
     public VexelAdsExample Rewards => ManagerObject.GetComponent<VexelAdsExample>()!;
     public GP_manager Manager => ManagerObject.GetComponent<GP_manager>()!;
-    public FPSPlayer Player => Named(KitLinks.PlayerName).GetComponent<FPSPlayer>()!;
+    public FPSPlayer Player => Named(ObjectNames.Player).GetComponent<FPSPlayer>()!;
     public float TimeScale => World.Clock.TimeScale;
 
     public IReadOnlyList<string> Lines

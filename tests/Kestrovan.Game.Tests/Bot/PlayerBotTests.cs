@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Bot;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Prefabs;
@@ -22,15 +23,15 @@ public class PlayerBotTests
         var killsByGun = new Dictionary<string, int>();
         int kills = 0;
         bool fired = false, moved = false;
-        var start = run.Named(PlayerPrefab.PlayerName).Transform.Position;
-        var look = run.Named(PlayerPrefab.LookName).GetComponent<SmoothMouseLook>()!;
+        var start = run.Named(ObjectNames.Player).Transform.Position;
+        var look = run.Named(ObjectNames.PlayerLook).GetComponent<SmoothMouseLook>()!;
         float lastYaw = look.rotationX, fastestTurn = 0f;
         int kits = Kits(run);
 
         Assert.True(run.Host.Until(() =>
         {
             fired |= run.World.FindComponent<PlayerWeapons>()?.InputComponent?.fireHold == true;
-            moved |= (run.Named(PlayerPrefab.PlayerName).Transform.Position - start).Length() > 20f;
+            moved |= (run.Named(ObjectNames.Player).Transform.Position - start).Length() > 20f;
             if (look.isStarted) fastestTurn = MathF.Max(fastestTurn, MathF.Abs(Angles.Wrap180(look.rotationX - lastYaw)));
             lastYaw = look.rotationX;
             for (; kills < PlayerPref.KillEnemy; kills++)
@@ -73,7 +74,7 @@ public class PlayerBotTests
     {
         using var run = new MissionRun(1);
         PlayerBot.Install(run.World);
-        var look = run.Named(PlayerPrefab.LookName).GetComponent<SmoothMouseLook>()!;
+        var look = run.Named(ObjectNames.PlayerLook).GetComponent<SmoothMouseLook>()!;
         var weapons = run.World.FindComponent<PlayerWeapons>()!;
         run.Until(() => look.isStarted && !run.Shown(MissionIntroPanels.SkipName) && weapons.CurrentWeaponBehaviorComponent is not null, "a gun in hand after the flight");
         int slot = weapons.currentWeapon;

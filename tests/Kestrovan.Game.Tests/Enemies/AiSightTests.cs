@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Game.Enemies;
@@ -125,7 +126,7 @@ public class AiSightTests
             if (obstacle == "own shield")
             {
                 var shield = w.Create("Shield", w.Find("Watcher"));
-                shield.Layer = KitLinks.EnemyLayer;
+                shield.Layer = GameLayers.Enemy;
                 shield.Transform.LocalPosition = new Vector3(0, 1.5f, -0.8f);
                 shield.Add(new BoxCollider { Size = new Vector3(1, 1, 0.2f) });
             }

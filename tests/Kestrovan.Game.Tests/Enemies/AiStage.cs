@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Navigation;
@@ -32,7 +33,7 @@ internal static class AiStage
             floor.Transform.Position = new Vector3(0, -0.25f, -10);
             floor.Add(new BoxCollider { Size = new Vector3(40, 0.5f, 50) });
             w.Create("Grid").Add(new NavGridBaker { Settings = new NavGridSettings { LayerMask = Layers.Mask(0) } });
-            w.Create(KitLinks.NpcManagerName).Add(new NPCRegistry());
+            w.Create(ObjectNames.NpcManager).Add(new NPCRegistry());
             BuildPlayer(w);
             content(w);
         });
@@ -44,19 +45,19 @@ internal static class AiStage
 
     private static void BuildPlayer(World world)
     {
-        var player = world.Create(KitLinks.PlayerName);
-        player.Layer = KitLinks.PlayerLayer;
+        var player = world.Create(ObjectNames.Player);
+        player.Layer = GameLayers.Player;
         player.Transform.Position = new Vector3(0, PlayerHeight * 0.5f, 0);
         player.Add(new CapsuleCollider { Radius = 0.4f, Height = PlayerHeight });
         player.Add(new InputControl { inputLocked = true });
         var lean = world.Create("Lean Head", player);
-        lean.Layer = KitLinks.PlayerLayer;
+        lean.Layer = GameLayers.Player;
         lean.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         lean.Add(new SphereCollider { Radius = 0.2f });
         player.Add(new FPSRigidBodyWalker { Enabled = false, standHeight = PlayerHeight, leanObj = lean, dropTime = -100f });
         var effects = player.Add(new WeaponEffects());
         player.Add(new FPSPlayer { WeaponEffectsComponent = effects });
-        var eye = world.Create(KitLinks.MainCameraName, player);
+        var eye = world.Create(ObjectNames.MainCamera, player);
         eye.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
         var weapons = world.Create("Weapon Root", eye);
         WeaponSetPrefab.Build(world, weapons);
@@ -67,7 +68,7 @@ internal static class AiStage
     public static AI Npc(World world, string name, Vector3 at, float yaw = 0f, Action<AI>? setup = null, bool animated = false)
     {
         var root = world.Create(name);
-        root.Layer = KitLinks.EnemyLayer;
+        root.Layer = GameLayers.Enemy;
         root.Transform.Position = at;
         root.Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (animated)
@@ -103,7 +104,7 @@ internal static class AiStage
         return wall;
     }
 
-    public static SceneObject Player(this HeadlessHost host) => host.World.Find(KitLinks.PlayerName)!;
+    public static SceneObject Player(this HeadlessHost host) => host.World.Find(ObjectNames.Player)!;
 
     public static FPSRigidBodyWalker Walker(this HeadlessHost host) => host.Player().GetComponent<FPSRigidBodyWalker>()!;
 

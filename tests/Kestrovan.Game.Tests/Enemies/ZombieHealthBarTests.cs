@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
@@ -25,7 +26,7 @@ public class ZombieHealthBarTests
     }
 
     private static FacingtoCanera Bar(SceneObject npc) =>
-        npc.Transform.Find(ZombieHealthBar.BarName)!.Find(ZombieHealthBar.RedBarName)!.Object.GetComponent<FacingtoCanera>()!;
+        npc.Transform.Find(ObjectNames.HealthBar)!.Find(ObjectNames.HealthBarFill)!.Object.GetComponent<FacingtoCanera>()!;
 
     [Theory]
     [InlineData(200f, "200/200", 1f)]
@@ -47,7 +48,7 @@ public class ZombieHealthBarTests
     public void The_bar_lies_across_the_view_and_its_numbers_face_the_camera()
     {
         using var host = Stage(new Vector3(3f, 0, -8f), out var npc);
-        var view = host.World.Find(KitLinks.MainCameraName)!.Transform;
+        var view = host.World.Find(ObjectNames.MainCamera)!.Transform;
         view.EulerAngles = new Vector3(-10f, 35f, 0f);
         host.Frames(1);
 
@@ -67,12 +68,12 @@ public class ZombieHealthBarTests
     {
         using var host = Stage(new Vector3(0, ZombieStage.EyeHeight, -distance), out var npc);
         host.Frames(1);
-        Assert.Equal(shown, npc.Transform.Find(ZombieHealthBar.BarName)!.Object.ActiveSelf);
+        Assert.Equal(shown, npc.Transform.Find(ObjectNames.HealthBar)!.Object.ActiveSelf);
 
         // Walking up to it shows it again.
         npc.Transform.Position = new Vector3(0, ZombieStage.EyeHeight, -5f);
         host.Frames(1);
-        Assert.True(npc.Transform.Find(ZombieHealthBar.BarName)!.Object.ActiveSelf);
+        Assert.True(npc.Transform.Find(ObjectNames.HealthBar)!.Object.ActiveSelf);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
@@ -21,7 +22,7 @@ public class ZombieInstantiateTests
             spawner = group.Add(new ZombieInstantiate
             {
                 Zombie = [ZombieSimplePrefab.Template(ZombieLook.Walker), ZombieSimplePrefab.Template(ZombieLook.Runner)],
-                Target = w.Find(KitLinks.PlayerName),
+                Target = w.Find(ObjectNames.Player),
                 timeinstantiate = 2f,
             });
             for (int i = 0; i < points; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
@@ -23,7 +24,7 @@ public class ZombieMissionTests
         var spawners = wave.GetComponentsInChildren<NPCSpawner>(true);
         Assert.Equal(2, spawners.Count(s => s.huntPlayer && s.NPCPrefab is not null));
         var stream = Assert.Single(wave.GetComponentsInChildren<ZombieInstantiate>(true));
-        Assert.Same(run.Named(KitLinks.PlayerName), stream.Target);
+        Assert.Same(run.Named(ObjectNames.Player), stream.Target);
         var final = Assert.Single(run.Level.End_Zombie!.GetComponentsInChildren<AI>(true));
         Assert.True(final.huntPlayer);
 

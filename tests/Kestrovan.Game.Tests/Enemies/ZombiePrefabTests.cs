@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
@@ -34,13 +35,13 @@ public class ZombiePrefabTests
         Assert.Equal(2, zombie.GetComponent<AI>()!.factionNum);
         var zones = zombie.GetComponentsInChildren<LocationDamage>();
         Assert.Equal(11, zones.Count);
-        Assert.All(zones, z => Assert.Equal(KitLinks.EnemyLayer, z.Object.Layer));
+        Assert.All(zones, z => Assert.Equal(GameLayers.Enemy, z.Object.Layer));
         Assert.Equal(HumanoidBones.Head, Assert.Single(zones, z => z.ShotArea == "HeadShot").Object.Name);
 
         // A ray from the player's eyes at the head meets the head zone first.
         var eye = new Vector3(0, ZombieStage.EyeHeight, 0);
         var head = Bone(zombie, HumanoidBones.Head).TransformPoint(new Vector3(0, 0.12f, 0));
-        Assert.True(PhysicsWorld.For(host.World).Raycast(eye, head - eye, out var hit, 20f, Layers.Mask(KitLinks.EnemyLayer)));
+        Assert.True(PhysicsWorld.For(host.World).Raycast(eye, head - eye, out var hit, 20f, Layers.Mask(GameLayers.Enemy)));
         Assert.Equal(HumanoidBones.Head, hit.Object.Name);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
@@ -33,12 +34,12 @@ public class ZombieScriptedTests
                 asEvilLaughing = Voice(villain, "evil_laugh"),
                 asIWillKillYou = Voice(w.Create("Threat"), "zombie_scream"),
                 asAttack = Voice(w.Create("Blow"), "zombie_attack"),
-                Target = w.Find(KitLinks.PlayerName)!.Transform,
+                Target = w.Find(ObjectNames.Player)!.Transform,
                 AllZombie = w.Create("Villain Zombies"),
             });
         });
         var villain = host.World.Find("Villain")!.GetComponent<EvilLaughing3level>()!;
-        var player = host.World.Find(KitLinks.PlayerName)!;
+        var player = host.World.Find(ObjectNames.Player)!;
 
         host.Seconds(3.8f);
         Assert.False(villain.asEvilLaughing!.IsPlaying);

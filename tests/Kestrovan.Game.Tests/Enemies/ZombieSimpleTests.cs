@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Hosting;
@@ -21,7 +22,7 @@ public class ZombieSimpleTests
         var root = world.Create(name);
         root.Transform.Position = at;
         var zombie = ZombieSimplePrefab.Build(root, ZombieLook.Walker);
-        if (targetPlayer) zombie.Target = world.Find(KitLinks.PlayerName);
+        if (targetPlayer) zombie.Target = world.Find(ObjectNames.Player);
         return zombie;
     }
 
@@ -140,7 +141,7 @@ public class ZombieSimpleTests
         var zombie = Find(host);
         var eye = new Vector3(0, ZombieStage.EyeHeight, 0);
         var physics = PhysicsWorld.For(host.World);
-        int enemies = Layers.Mask(KitLinks.EnemyLayer);
+        int enemies = Layers.Mask(GameLayers.Enemy);
 
         // A ray at the head meets the head zone, one at the belly the body zone.
         var head = zombie.Transform.Find(HumanoidBones.Hips)!.Object.GetComponentInChildren<HeadShoot>()!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
@@ -28,13 +29,13 @@ internal static class ZombieStage
             floor.Transform.LocalScale = new Vector3(80, 0.5f, 80);
             floor.Add(new BoxCollider());
             w.Create("Navigation").Add(new NavGridBaker { Settings = new NavGridSettings { CellSize = 0.5f, LayerMask = Layers.Mask(0) } });
-            w.Create(KitLinks.NpcManagerName).Add(new NPCRegistry());
-            var player = w.Create(KitLinks.PlayerName);
-            player.Layer = KitLinks.PlayerLayer;
+            w.Create(ObjectNames.NpcManager).Add(new NPCRegistry());
+            var player = w.Create(ObjectNames.Player);
+            player.Layer = GameLayers.Player;
             player.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
             player.Add(new InputControl { inputLocked = true });
             player.Add(new FPSPlayer());
-            w.Create(KitLinks.MainCameraName, player).Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
+            w.Create(ObjectNames.MainCamera, player).Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
             content(w);
         });
         var host = HeadlessHost.ForTest(catalog, test);
@@ -43,5 +44,5 @@ internal static class ZombieStage
         return host;
     }
 
-    public static FPSPlayer Player(HeadlessHost host) => host.World.Find(KitLinks.PlayerName)!.GetComponent<FPSPlayer>()!;
+    public static FPSPlayer Player(HeadlessHost host) => host.World.Find(ObjectNames.Player)!.GetComponent<FPSPlayer>()!;
 }

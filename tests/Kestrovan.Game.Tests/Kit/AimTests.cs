@@ -23,8 +23,8 @@ public class AimTests
     {
         using var range = new BodyRange();
         var weapons = Hold(range, gun);
-        var view = range.World.Find(PlayerPrefab.WeaponCameraName)!.GetComponent<Camera>()!;
-        var main = range.World.Find(PlayerPrefab.MainCameraName)!.GetComponent<Camera>()!;
+        var view = range.World.Find(ObjectNames.WeaponCamera)!.GetComponent<Camera>()!;
+        var main = range.World.Find(ObjectNames.MainCamera)!.GetComponent<Camera>()!;
         float hipFov = main.FieldOfView;
 
         var (hipRear, hipFront) = Offsets(view, SightLine(weapons));
@@ -59,7 +59,7 @@ public class AimTests
         {
             using var range = new BodyRange();
             var weapons = Hold(range, "M4");
-            var view = range.World.Find(PlayerPrefab.WeaponCameraName)!.GetComponent<Camera>()!;
+            var view = range.World.Find(ObjectNames.WeaponCamera)!.GetComponent<Camera>()!;
             range.Input.Devices.SetMouse(MouseButton.Right, aimed);
             range.Host.Seconds(0.5f);
             var still = Offsets(view, SightLine(weapons)).Rear;

@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Rendering;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
@@ -30,7 +31,7 @@ public class BodyPlayerTests
     public void Death_stops_the_body_fades_the_view_and_greys_it_a_second_later()
     {
         using var range = new BodyRange();
-        var main = range.World.Find(PlayerPrefab.MainCameraName)!;
+        var main = range.World.Find(ObjectNames.MainCamera)!;
         range.Input.Devices.SetKey(Key.W, true);
         range.Host.Seconds(0.5f);
 

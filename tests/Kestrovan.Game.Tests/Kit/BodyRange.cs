@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Physics;
@@ -34,8 +35,8 @@ internal sealed class BodyRange : IDisposable
     public InputSystem Input { get; }
     public FPSPlayer Player { get; private set; } = null!;
     public FPSRigidBodyWalker Walker => Player.GetComponent<FPSRigidBodyWalker>()!;
-    public SmoothMouseLook Look => World.Find(PlayerPrefab.LookName)!.GetComponent<SmoothMouseLook>()!;
-    public CameraControl Camera => World.Find(PlayerPrefab.MainCameraName)!.GetComponent<CameraControl>()!;
+    public SmoothMouseLook Look => World.Find(ObjectNames.PlayerLook)!.GetComponent<SmoothMouseLook>()!;
+    public CameraControl Camera => World.Find(ObjectNames.MainCamera)!.GetComponent<CameraControl>()!;
     public Vector3 Feet => Player.Transform.Position - Vector3.UnitY * Walker.capsule.WorldSize.Height * 0.5f;
 
     public static SceneObject Box(World world, string name, Vector3 centre, Vector3 size)

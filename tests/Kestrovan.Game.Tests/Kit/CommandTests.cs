@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Input;
@@ -24,7 +25,7 @@ public class CommandTests
                 setup?.Invoke(a);
             });
             var chest = w.Create("Chest", ai.Object);
-            chest.Layer = KitLinks.EnemyLayer;
+            chest.Layer = GameLayers.Enemy;
             chest.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
             chest.Add(new BoxCollider { Size = new Vector3(0.8f, 0.6f, 0.8f) });
             chest.Add(new LocationDamage { AIComponent = ai });
@@ -90,7 +91,7 @@ public class CommandTests
     {
         // The friend stands behind the player, out of the aim.
         using var host = Stage(6f, more: w => AiStage.Npc(w, "Follower", new Vector3(4, 0, -4), setup: a => a.followPlayer = true));
-        var eye = host.World.Find(KitLinks.MainCameraName)!.Transform;
+        var eye = host.World.Find(ObjectNames.MainCamera)!.Transform;
         eye.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f);
         var follower = host.Ai("Follower");
         var aimed = eye.Position + eye.Forward * (eye.Position.Y / -eye.Forward.Y);

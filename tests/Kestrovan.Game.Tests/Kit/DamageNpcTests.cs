@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
@@ -86,8 +87,8 @@ public class DamageNpcTests
     {
         using var host = WeaponFixture.Start(_ => { });
         var world = host.World;
-        var registry = world.Create(KitLinks.NpcManagerName).AddComponent<NPCRegistry>();
-        var player = world.Find(KitLinks.PlayerName)!;
+        var registry = world.Create(ObjectNames.NpcManager).AddComponent<NPCRegistry>();
+        var player = world.Find(ObjectNames.Player)!;
         player.Add(new FPSRigidBodyWalker { Enabled = false, crouched = stance == "crouched", prone = stance == "prone" });
         var me = Npc(world, registry, mine, player.Transform.Position + new Vector3(0, 0, -playerDistance));
         var them = Npc(world, registry, other, me.Transform.Position + new Vector3(0, 0, -otherDistance));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
@@ -24,7 +25,7 @@ public class DamageTests
             bar = w.Create("redbar", powerbar).Add(new FacingtoCanera());
         });
         var enemy = host.World.FindComponent<CharacterDamage>()!;
-        var registry = host.World.Create(KitLinks.NpcManagerName).AddComponent<NPCRegistry>();
+        var registry = host.World.Create(ObjectNames.NpcManager).AddComponent<NPCRegistry>();
         registry.Npcs.Add(enemy.AIComponent!);
         enemy.AIComponent!.NPCRegistryComponent = registry;
         Assert.Equal(100f, bar!.TotalPoint);
@@ -72,7 +73,7 @@ public class DamageTests
 
         Assert.Equal(turns, ai.damaged);
         Assert.Equal(turns, ai.playerAttacked);
-        Assert.Equal(turns ? host.World.Find(KitLinks.PlayerName)!.Transform : null, ai.target);
+        Assert.Equal(turns ? host.World.Find(ObjectNames.Player)!.Transform : null, ai.target);
         Assert.Equal(host.World.Clock.Time, ai.attackedTime);
         if (turns) Assert.Equal(0.45f, ai.targetEyeHeight, 3);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
@@ -39,7 +40,7 @@ public class ExplosiveTests
             Enemy(w, "Near", BarrelSpot + new Vector3(0, 0, -1.5f));
             Enemy(w, "Far", BarrelSpot + new Vector3(0, 0, -6f));
             var zombie = w.Create("Zombie");
-            zombie.Layer = KitLinks.EnemyLayer;
+            zombie.Layer = GameLayers.Enemy;
             zombie.Transform.Position = BarrelSpot + new Vector3(-2, 0.5f, 0);
             zombie.Add(new BoxCollider { Size = Vector3.One });
             zombie.Add(new AI_For_Zombie());

@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Objectives;
@@ -92,23 +93,23 @@ public class WeaponDispatchTests
             case "hostage":
                 var hostage = world.Create("Hostage");
                 hostage.Add(new Hostage());
-                WeaponFixture.Box(world, "Hostage Body", KitLinks.EnemyLayer, 6f, hostage);
+                WeaponFixture.Box(world, "Hostage Body", GameLayers.Enemy, 6f, hostage);
                 break;
             case "simple zombie":
             case "zombie head":
-                var zombie = WeaponFixture.Box(world, "Zombie", KitLinks.EnemyLayer, kind == "simple zombie" ? 6f : 9f);
+                var zombie = WeaponFixture.Box(world, "Zombie", GameLayers.Enemy, kind == "simple zombie" ? 6f : 9f);
                 zombie.Add(new AI_For_Zombie());
-                var head = WeaponFixture.Box(world, "Zombie Head", KitLinks.EnemyLayer, 7f, zombie, 0.3f);
+                var head = WeaponFixture.Box(world, "Zombie Head", GameLayers.Enemy, 7f, zombie, 0.3f);
                 head.Add(new HeadShoot());
                 break;
             case "computer":
-                WeaponFixture.Box(world, "Computer", KitLinks.EnemyLayer, 6f).Add(new ComputerDestroy());
+                WeaponFixture.Box(world, "Computer", GameLayers.Enemy, 6f).Add(new ComputerDestroy());
                 break;
             case "bomber":
-                WeaponFixture.Box(world, "Bomber", KitLinks.SuicideLayer, 6f).Add(new Suicide());
+                WeaponFixture.Box(world, "Bomber", GameLayers.Suicide, 6f).Add(new Suicide());
                 break;
             case "wall":
-                WeaponFixture.Box(world, "Wall", KitLinks.WorldLayer, 4f, size: 2f);
+                WeaponFixture.Box(world, "Wall", GameLayers.World, 4f, size: 2f);
                 WeaponFixture.Target(world, 8f);
                 break;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Physics;
@@ -42,14 +43,14 @@ internal static class WeaponFixture
 
     private static void StillPlayer(World world)
     {
-        var player = world.Create(KitLinks.PlayerName);
-        player.Layer = KitLinks.PlayerLayer;
+        var player = world.Create(ObjectNames.Player);
+        player.Layer = GameLayers.Player;
         player.Transform.Position = RangeScene.PlayerStart;
         player.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
         player.Add(new InputControl { inputLocked = true });
         var effects = player.Add(new WeaponEffects());
         player.Add(new FPSPlayer { WeaponEffectsComponent = effects });
-        var eye = world.Create(KitLinks.MainCameraName, player);
+        var eye = world.Create(ObjectNames.MainCamera, player);
         eye.Transform.LocalPosition = Eye - RangeScene.PlayerStart;
         WeaponSetPrefab.Build(world, eye);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Input;
 using Kestrovan.Game.Kit;
@@ -28,9 +29,9 @@ public class WeaponRangeTests
         host.Frames(2);
         var world = host.World;
         var devices = InputSystem.Of(world).Devices;
-        var player = world.Find(KitLinks.PlayerName)!.Transform;
-        var look = world.Find(PlayerPrefab.LookName)!.GetComponent<SmoothMouseLook>()!;
-        var eye = world.Find(KitLinks.MainCameraName)!.Transform;
+        var player = world.Find(ObjectNames.Player)!.Transform;
+        var look = world.Find(ObjectNames.PlayerLook)!.GetComponent<SmoothMouseLook>()!;
+        var eye = world.Find(ObjectNames.MainCamera)!.Transform;
         var target = world.Find("Target 2")!.GetComponent<CharacterDamage>()!;
         var chest = target.Transform.Position + new Vector3(0, 1.05f, 0);
 

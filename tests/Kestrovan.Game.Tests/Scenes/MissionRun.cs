@@ -2,6 +2,7 @@ using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Scenes;
 using Kestrovan.Game.Scenes.MissionUi;
@@ -36,7 +37,7 @@ internal sealed class MissionRun : IDisposable
     public World World => Host.World;
     public SavedStore Store => Host.Store;
 
-    public SceneObject ManagerObject => Named(MissionScene.ManagerName);
+    public SceneObject ManagerObject => Named(ObjectNames.Manager);
     public GP_manager Manager => ManagerObject.GetComponent<GP_manager>()!;
     public LevelZombieInfo Level => ManagerObject.GetComponent<LevelZombieInfo>()!;
     public SceneObject Wave => Level.ObLevel!.Transform.Find("Wave")!.Object;

@@ -28,7 +28,7 @@ public class MissionSceneTests
         Assert.True(PlayerPref.isSkipCamera);
         Assert.True(run.Wave.ActiveSelf);
         Assert.True(run.Shown("Menu_main"));
-        Assert.True(run.Named(TouchControls.CanvasName).GetComponent<Canvas>()!.Enabled);
+        Assert.True(run.Named(ObjectNames.TouchControls).GetComponent<Canvas>()!.Enabled);
         Assert.True(run.Shown("Fire"));
         Assert.False(run.Shown(MissionIntroPanels.SkipName));
 
@@ -128,7 +128,7 @@ public class MissionSceneTests
         Assert.True(Shown(MissionIntroPanels.LevelOneName));
         Assert.False(Shown(MissionIntroPanels.BriefingName));
         Assert.False(Shown("Missioninfosimple"));
-        Assert.Equal("Level1Street", host.World.Find(MissionScene.ManagerName)!.GetComponent<LevelZombieInfo>()!.ObLevel!.Name);
+        Assert.Equal("Level1Street", host.World.Find(ObjectNames.Manager)!.GetComponent<LevelZombieInfo>()!.ObLevel!.Name);
     }
 
     [Fact]

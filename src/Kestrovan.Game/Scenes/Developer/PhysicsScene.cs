@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
@@ -55,7 +56,7 @@ public static class PhysicsScene
         BuildWalker(world, root);
         BuildParade(world, root);
 
-        var eye = world.Create("Main Camera", root);
+        var eye = world.Create(ObjectNames.MainCamera, root);
         eye.Tag = "MainCamera";
         eye.Transform.Position = new Vector3(0, 4.2f, 9.5f);
         eye.Transform.LookAt(new Vector3(0, 0.9f, -0.8f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
@@ -49,7 +50,7 @@ public static class RangeScene
         sun.Add(new Light { Kind = LightKind.Directional, Colour = Colour.FromHex("#FFF1DA"), Intensity = 1.0f });
 
         BuildYard(world, root);
-        world.Create(KitLinks.NpcManagerName).Add(new NPCRegistry());
+        world.Create(ObjectNames.NpcManager).Add(new NPCRegistry());
         for (int i = 0; i < TargetSpots.Length; i++)
         {
             var target = world.Create($"Target {i + 1}", root);
@@ -87,7 +88,7 @@ public static class RangeScene
     public static void BuildTarget(SceneObject root)
     {
         var world = root.World;
-        root.Layer = KitLinks.EnemyLayer;
+        root.Layer = GameLayers.Enemy;
         root.Add(new CapsuleCollider { Radius = 0.32f, Height = 1.45f, Center = new Vector3(0, 0.725f, 0) });
         var ai = root.Add(new AI { factionNum = 2 });
         var body = root.Add(new CharacterDamage { hitPoints = TargetHitPoints, AIComponent = ai });
@@ -99,7 +100,7 @@ public static class RangeScene
         Part(world, root, "Arm Right", Mesh.Cube, Skin, new Vector3(0.32f, 1.2f, -0.22f), new Vector3(0.12f, 0.12f, 0.55f));
 
         var head = world.Create("Head", root);
-        head.Layer = KitLinks.EnemyLayer;
+        head.Layer = GameLayers.Enemy;
         head.Transform.LocalPosition = new Vector3(0, 1.64f, 0);
         head.Add(new SphereCollider { Radius = 0.17f });
         head.Add(new LocationDamage { AIComponent = ai, damageMultiplier = 2f, ShotArea = "HeadShot" });
@@ -149,7 +150,7 @@ public static class RangeScene
     public static SceneObject BuildPlayer(World world)
     {
         var player = PlayerPrefab.Build(world, PlayerStart, 0f, (w, root) => WeaponSetPrefab.Build(w, root), startLook: true);
-        if (world.Find(KitLinks.MainCameraName)?.GetComponent<Camera>() is { } view) view.ClearColour = Sky;
+        if (world.Find(ObjectNames.MainCamera)?.GetComponent<Camera>() is { } view) view.ClearColour = Sky;
         // No mission HUD here: the scope opens at its widest zoom, and grenades are on the house.
         PlayerPref.Fov = 25;
         PlayerPref.TotalGrenade = Math.Max(PlayerPref.TotalGrenade, 9);

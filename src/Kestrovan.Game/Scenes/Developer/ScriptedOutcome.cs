@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Enemies;
@@ -34,13 +35,13 @@ public sealed class ScriptedOutcome : Component
             else if (Clock.Time >= next) skip.GetComponent<Button>()?.Click();
             return;
         }
-        var level = World.Find(MissionScene.ManagerName)?.GetComponent<LevelZombieInfo>()?.ObLevel;
+        var level = World.Find(ObjectNames.Manager)?.GetComponent<LevelZombieInfo>()?.ObLevel;
         var wave = level?.Transform.Find(Level1Street.WaveName)?.Object;
         if (wave is null || !wave.ActiveSelf || Clock.Time < next) return;
         next = Clock.Time + Interval;
         if (!Win)
         {
-            World.Find(KitLinks.PlayerName)?.GetComponent<FPSPlayer>()?.ApplyDamage(200f);
+            World.Find(ObjectNames.Player)?.GetComponent<FPSPlayer>()?.ApplyDamage(200f);
             Enabled = false;
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 
@@ -44,7 +45,7 @@ public static partial class ShowroomScene
         BuildEmitters(world, root);
         BuildSign(world, root);
 
-        var eye = world.Create("Main Camera", root);
+        var eye = world.Create(ObjectNames.MainCamera, root);
         eye.Tag = "MainCamera";
         eye.Add(new Camera { FieldOfView = 60, Near = 0.1f, Far = 200, ClearColour = Night });
         eye.Add(new GreyEffect { Enabled = false });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
@@ -24,7 +25,7 @@ public static class Level1Enemies
     {
         CellSize = 0.5f,
         AgentRadius = 0.4f,
-        LayerMask = Layers.Mask(KitLinks.WorldLayer, KitLinks.WorldLayer1),
+        LayerMask = Layers.Mask(GameLayers.World, GameLayers.World1),
         Bounds = (new Vector3(-34f, -1f, -128f), new Vector3(34f, 2.5f, 16f)),
     };
 
@@ -115,7 +116,7 @@ public static class Level1Enemies
         {
             Point = points,
             Zombie = [ZombieSimplePrefab.Template(ZombieLook.Walker), ZombieSimplePrefab.Template(ZombieLook.Runner)],
-            Target = level.World.Find(KitLinks.PlayerName),
+            Target = level.World.Find(ObjectNames.Player),
             timeinstantiate = 40f,
         });
     }

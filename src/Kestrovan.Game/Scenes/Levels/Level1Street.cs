@@ -188,7 +188,7 @@ public static class Level1Street
             WaveManger = wave,
             FlayingCamera = rig,
         };
-        var camera = level.Group("Camera", rig);
+        var camera = level.Group(Content.ObjectNames.FlythroughCamera, rig);
         camera.Transform.Position = move[0];
         camera.Add(new Camera { FieldOfView = 60, Near = 0.2f, Far = 400, Depth = 5, ClearColour = level.Palette.Sky });
         camera.Add(controller);

@@ -1,6 +1,7 @@
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
@@ -21,8 +22,8 @@ public sealed class MinimapFromLevel : Component
         map ??= GetComponent<Minimap>();
         if (map is null) return;
         map.Caption = State.PlayerPref.MissionTask;
-        map.Player ??= World.Find(Kit.KitLinks.PlayerName)?.Transform;
-        var level = World.Find(MissionScene.ManagerName)?.GetComponent<LevelZombieInfo>()?.ObLevel;
+        map.Player ??= World.Find(ObjectNames.Player)?.Transform;
+        var level = World.Find(ObjectNames.Manager)?.GetComponent<LevelZombieInfo>()?.ObLevel;
         if (level is null || level == drawn || level.IsDestroyed) return;
         drawn = level;
         Outline(map, level);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
@@ -18,7 +19,6 @@ namespace Kestrovan.Game.Scenes.MissionUi;
 public static class MissionHud
 {
     public const string CanvasName = "HUD";
-    public const string MenuMainName = "Menu_main";
     public const string MinimapName = "Minimap";
 
     private static readonly Colour ArmorBlue = Colour.FromHex("#5AB4FF");
@@ -34,7 +34,7 @@ public static class MissionHud
         low.Add(new LowHealthPulse());
         main.healthanimation = low;
 
-        var menu = Ui.Fill(world, MenuMainName, hud);
+        var menu = Ui.Fill(world, ObjectNames.HudMenu, hud);
         BuildHealth(world, menu, main);
         BuildArmor(world, menu, main);
         BuildClock(world, menu, main);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
@@ -75,8 +76,8 @@ public static class MissionScreens
         var gear = Ui.Button(world, "PauseSettingsButton", card, Ui.TopRight, new Vector2(-30, 30), new Vector2(110, 80), "", accent: false, icon: "gear");
         gear.Clicked += () => OpenSettings(world, fromPause: true);
         // "Panel" sits directly under the screen, over the lower part of the card.
-        var bottomArea = Ui.Box(world, "Panel", screen, Ui.Centre, new Vector2(0, 155), new Vector2(1040, 330));
-        foreach (var (name, online) in new[] { ("BOTTOM", true), ("BOTTOM_withoutnet", false) })
+        var bottomArea = Ui.Box(world, ObjectNames.PausePanel, screen, Ui.Centre, new Vector2(0, 155), new Vector2(1040, 330));
+        foreach (var (name, online) in new[] { (ObjectNames.PauseButtonsOnline, true), (ObjectNames.PauseButtonsOffline, false) })
         {
             var row = Ui.Fill(world, name, bottomArea, active: false);
             var resume = Action(world, row, "ResumeButton", new Vector2(0, -210), "继续游戏", gp, nameof(GP_manager.Resume));

@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
@@ -14,7 +15,7 @@ public sealed class NextMissionOffer : Component
     {
         if (checkedOnce) return;
         checkedOnce = true;
-        var manager = World.Find(MissionScene.ManagerName)?.GetComponent<GP_manager>();
+        var manager = World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>();
         if (manager is not null && !manager.HasNextMission()) Object.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Rendering;
@@ -50,7 +51,7 @@ public static class OfferPanels
 
         var canvas = Ui.Canvas(world, CanvasName, 6);
         offers.m_Canvas = canvas.GetComponent<Canvas>();
-        offers.player = world.Find(KitLinks.PlayerName)?.GetComponent<FPSPlayer>();
+        offers.player = world.Find(ObjectNames.Player)?.GetComponent<FPSPlayer>();
         offers.TxtAmo = manager.GPMain.TxtAmmo;
         BuildCashBox(offers, manager.GPMain);
         BuildSounds(canvas, offers);

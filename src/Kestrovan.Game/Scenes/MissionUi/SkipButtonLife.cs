@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
@@ -8,7 +9,7 @@ public sealed class SkipButtonLife : Component
 {
     protected override void OnFrame()
     {
-        var level = World.Find(MissionScene.ManagerName)?.GetComponent<LevelZombieInfo>();
+        var level = World.Find(ObjectNames.Manager)?.GetComponent<LevelZombieInfo>();
         if (level is null || level.ObLevel is null) return;
         if (level.FlyCamera is null || level.FlyCamera.IsDestroyed) Object.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
@@ -16,12 +17,11 @@ namespace Kestrovan.Game.Scenes.MissionUi;
 /// </summary>
 public static class TouchControls
 {
-    public const string CanvasName = "CF2-Canvas";
     public const string RootName = "FPSMenu";
 
     public static SceneObject Build(World world, GP_manager manager, SceneObject managerObject)
     {
-        var canvas = Ui.Canvas(world, CanvasName, 1);
+        var canvas = Ui.Canvas(world, ObjectNames.TouchControls, 1);
         var root = Ui.Fill(world, RootName, canvas);
         var main = manager.GPMain;
         var zoom = manager.GPZoom;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
@@ -16,19 +17,9 @@ namespace Kestrovan.Game.Scenes.Prefabs;
 /// </summary>
 public static class PlayerPrefab
 {
-    public const string PlayerName = "FPS Player";
-    public const string LookName = "FPS Camera";
-    public const string MainCameraName = "Main Camera";
-    public const string WeaponCameraName = "Weapon Camera";
     public const string WeaponRootName = "Weapon Root";
     public const string LeanHeadName = "Lean Head";
     public const string BodyName = "Body Model";
-
-    public const int PlayerLayer = 11;
-    /// <summary>The weapon in hand, drawn by the weapon camera alone.</summary>
-    public const int WeaponLayer = 8;
-    /// <summary>The weapon while the scope is open: drawn by no camera.</summary>
-    public const int HiddenWeaponLayer = 22;
 
     public const float WeaponFieldOfView = 90f;
 
@@ -49,12 +40,12 @@ public static class PlayerPrefab
     /// <summary>As above, with <paramref name="weapons"/> building whatever the weapon root holds.</summary>
     public static FPSPlayer Build(World world, Vector3 position, float yaw, Action<World, SceneObject>? weapons, bool startLook = false)
     {
-        var player = world.Create(PlayerName);
-        player.Layer = PlayerLayer;
+        var player = world.Create(ObjectNames.Player);
+        player.Layer = GameLayers.Player;
         var walkerSettings = new FPSRigidBodyWalker();
         player.Transform.Position = position + Vector3.UnitY * (walkerSettings.standHeight * 0.5f + 0.02f);
         player.Add(new CapsuleCollider { Radius = 0.4f, Height = walkerSettings.standHeight });
-        player.Add(new CharacterMover { LayerMask = Layers.AllBut(PlayerLayer, WeaponLayer, HiddenWeaponLayer) });
+        player.Add(new CharacterMover { LayerMask = Layers.AllBut(GameLayers.Player, GameLayers.Weapon, GameLayers.HiddenWeapon) });
         player.Add(new InputControl());
         walkerSettings.leanObj = BuildLeanHead(world, player);
         player.Add(walkerSettings);
@@ -64,20 +55,20 @@ public static class PlayerPrefab
         player.Add(new AudioSource());
         var body = BuildBody(world, player);
 
-        var look = world.Create(LookName);
+        var look = world.Create(ObjectNames.PlayerLook);
         look.Transform.Position = player.Transform.Position;
         var mouseLook = look.Add(new SmoothMouseLook());
         if (startLook) mouseLook.setrotation(yaw);
         else look.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
 
-        var main = world.Create(MainCameraName, look);
+        var main = world.Create(ObjectNames.MainCamera, look);
         main.Tag = "MainCamera";
         main.Add(new Camera
         {
             FieldOfView = Ironsights.VerticalFov(Ironsights.DefaultHorizontalFov, 16f / 9f),
             Near = 0.05f,
             Far = 500f,
-            CullingMask = ~Camera.Mask(WeaponLayer, HiddenWeaponLayer),
+            CullingMask = ~Camera.Mask(GameLayers.Weapon, GameLayers.HiddenWeapon),
         });
         main.Add(new AudioListener());
         main.Add(new GreyEffect { Enabled = false });
@@ -86,7 +77,7 @@ public static class PlayerPrefab
             .Add(new TransformClip(CameraControl.HitKick, 0.3f).RotateKey(0f, 0f).RotateKey(0.05f, 0.08f, 0.03f, 0.12f).RotateKey(0.3f, 0f))
             .Add(new TransformClip(CameraControl.LandKick, 0.35f).RotateKey(0f, 0f).RotateKey(0.08f, -0.16f).RotateKey(0.35f, 0f));
 
-        var weaponCamera = world.Create(WeaponCameraName, main);
+        var weaponCamera = world.Create(ObjectNames.WeaponCamera, main);
         weaponCamera.Add(new Camera
         {
             FieldOfView = WeaponFieldOfView,
@@ -94,14 +85,14 @@ public static class PlayerPrefab
             Far = 5f,
             Depth = 1f,
             Clear = CameraClear.DepthOnly,
-            CullingMask = Camera.Mask(WeaponLayer),
+            CullingMask = Camera.Mask(GameLayers.Weapon),
         });
         weaponCamera.Add(new GreyEffect { Enabled = false });
 
         var weaponRoot = world.Create(WeaponRootName, main);
-        weaponRoot.Layer = WeaponLayer;
+        weaponRoot.Layer = GameLayers.Weapon;
         weapons?.Invoke(world, weaponRoot);
-        SetLayer(weaponRoot.Transform, WeaponLayer);
+        SetLayer(weaponRoot.Transform, GameLayers.Weapon);
 
         main.Add(new CameraControl { playerObj = player, weaponObj = weaponRoot, bodyObj = body });
         fps.mainCamObj = main;
@@ -113,7 +104,7 @@ public static class PlayerPrefab
     private static SceneObject BuildLeanHead(World world, SceneObject player)
     {
         var head = world.Create(LeanHeadName, player);
-        head.Layer = PlayerLayer;
+        head.Layer = GameLayers.Player;
         head.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         head.Add(new RigidBody { IsKinematic = true });
         head.Add(new SphereCollider { Radius = 0.2f });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
@@ -11,8 +12,6 @@ namespace Kestrovan.Game.Scenes.Prefabs;
 /// </summary>
 public static class ZombieHealthBar
 {
-    public const string BarName = "powerbar";
-    public const string RedBarName = "redbar";
     public const string TextName = "Power Text";
 
     private static readonly Material Red = new("Health Bar", Colour.FromHex("#D02020")) { Lit = false, Emission = Colour.FromHex("#D02020") };
@@ -20,9 +19,9 @@ public static class ZombieHealthBar
     /// <summary>Adds the display <paramref name="height"/> metres above the NPC's feet; returns "powerbar".</summary>
     public static SceneObject Build(SceneObject npc, float height)
     {
-        var bar = npc.World.Create(BarName, npc);
+        var bar = npc.World.Create(ObjectNames.HealthBar, npc);
         bar.Transform.LocalPosition = new Vector3(0, height, 0);
-        var red = npc.World.Create(RedBarName, bar);
+        var red = npc.World.Create(ObjectNames.HealthBarFill, bar);
         // Lying along its depth, flat towards the camera once turned.
         var fill = npc.World.Create("Fill", red);
         fill.Transform.LocalScale = new Vector3(0.08f, 0.01f, 0.9f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
@@ -45,7 +46,7 @@ public static class ZombiePrefab
     /// <summary>Builds the zombie into <paramref name="root"/> (its feet) and returns its behaviour record.</summary>
     public static AI Build(SceneObject root, ZombieLook look)
     {
-        root.Layer = KitLinks.EnemyLayer;
+        root.Layer = GameLayers.Enemy;
         var bones = look.BuildBody(root);
         root.Add(new Animator(StandardControllers.Humanoid(zombie: true)) { ThrottleDistance = ThrottleDistance });
         root.Add(new Ragdoll { Limbs = HumanoidRagdoll.Limbs() });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
@@ -24,7 +25,7 @@ public static class ZombieSimplePrefab
     /// <summary>Builds the simple zombie into <paramref name="root"/> (its feet).</summary>
     public static AI_For_Zombie Build(SceneObject root, ZombieLook look)
     {
-        root.Layer = KitLinks.EnemyLayer;
+        root.Layer = GameLayers.Enemy;
         var bones = look.BuildBody(root);
         root.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
         root.Add(new ZombieController { animationName = "Walk" });

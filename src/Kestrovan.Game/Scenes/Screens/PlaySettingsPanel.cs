@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrovan.Game.Content;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
@@ -41,7 +42,7 @@ public sealed class PlaySettingsPanel : Component
     public void Close()
     {
         Screen.SetActive(false);
-        if (!fromPause) World.Find(MissionScene.ManagerName)?.GetComponent<GP_manager>()?.unsetting();
+        if (!fromPause) World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>()?.unsetting();
     }
 
     protected override void OnWake()
@@ -83,7 +84,7 @@ public sealed class PlaySettingsPanel : Component
     private void SetMusic(bool on)
     {
         Store.SetInt(SavedKeys.Music, on ? 1 : 0);
-        var music = World.Find(MissionScene.ManagerName)?.GetComponent<GP_manager>()?.GPGamePause.music;
+        var music = World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>()?.GPGamePause.music;
         if (music is null) return;
         if (on) music.UnPause();
         else music.Pause();

@@ -1,17 +1,15 @@
-using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
-using Kestrovan.Engine.UI;
 
-namespace Kestrovan.Desktop.Host;
+namespace Kestrovan.Desktop.Activity;
 
 /// <summary>
-/// Sets a world up as the desktop's host: the platform services (app info with the desktop's
-/// browser and network, the host activity's stand-in behind the bridge, rewarded videos) with
-/// the configured settings, and the view that shows the host's overlays. Quitting through the
-/// host ends the loop.
+/// The desktop's host activity: puts the platform services on a world (app info with the
+/// desktop's browser and network, the host activity's stand-in behind the bridge, rewarded
+/// videos) with the configured settings, and the view that shows the activity's overlay pages.
+/// Quitting through the activity ends the frame loop.
 /// </summary>
-public static class DesktopHost
+public static class DesktopActivity
 {
     /// <summary>Installs everything; call before the first scene is built.</summary>
     public static HostOverlayView Install(World world, Action? quit = null)
@@ -19,9 +17,6 @@ public static class DesktopHost
         PlatformSettings.Current = PlatformSettings.FromEnvironment();
         var app = new AppInfo(PlatformKind.Desktop);
         if (quit is not null) app.Quitting += quit;
-        // The input and UI run before the view, so its frame sees this frame's clicks.
-        InputSystem.Of(world);
-        UiSystem.Of(world);
         PlatformServices.Install(world, app);
         var view = new HostOverlayView(world, world.Services.Require<HostOverlays>());
         world.AddSystem(view);

@@ -1,11 +1,11 @@
-using Kestrovan.Desktop.Host;
+using Kestrovan.Desktop.Activity;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 
-namespace Kestrovan.Desktop.Tests.Host;
+namespace Kestrovan.Desktop.Tests.Activity;
 
 using Text = Kestrovan.Engine.UI.Text;
 
@@ -25,7 +25,7 @@ public class HostOverlayViewTests
             Host = new HeadlessHost(new SceneCatalog()
                 .Add(0, "first", w => w.Create(HostActivity.ReplyObject).Add(new Reports()))
                 .Add(1, "second", w => w.Create(HostActivity.ReplyObject).Add(new Reports())));
-            View = DesktopHost.Install(Host.World);
+            View = DesktopActivity.Install(Host.World);
             Host.Load("first");
         }
 

@@ -6,12 +6,12 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 
-namespace Kestrovan.Desktop.Host;
+namespace Kestrovan.Desktop.Activity;
 
 using Text = Kestrovan.Engine.UI.Text;
 
 /// <summary>
-/// Shows the host's overlays with the UI: a canvas above the game's, kept across scene loads.
+/// Shows the host activity's overlays with the UI: a canvas above the game's, kept across scene loads.
 /// A video or page covers the screen behind a dim backdrop with a close button (which has the
 /// focus, so Enter closes it too); a video shows its countdown in a ring; the interstitial card
 /// sits small in the bottom-right corner and lets the game go on around it. While something
@@ -65,6 +65,8 @@ public sealed class HostOverlayView : IWorldSystem
             input.WantsMouseCapture = captureBefore;
         }
     }
+
+    public FramePhase Phase => FramePhase.View;
 
     void IWorldSystem.AfterFrame()
     {

@@ -3,16 +3,15 @@ using Kestrovan.Engine.Scenes;
 namespace Kestrovan.Engine.Hosting;
 
 /// <summary>
-/// The frame loop: the platform reads input, the world runs its frame (clock, physics,
-/// triggers, starts, frames, delayed calls, routines, tweens, destruction, scene changes), and
-/// the platform draws.
+/// The frame loop: the platform reads input, the world runs its frame (in the order written on
+/// <see cref="World.Frame"/>), and the platform draws it.
 /// </summary>
-public sealed class EngineHost(World world, IHostPlatform platform)
+public sealed class FrameLoop(World world, IFramePlatform platform)
 {
     private bool quitRequested;
 
     public World World { get; } = world;
-    public IHostPlatform Platform { get; } = platform;
+    public IFramePlatform Platform { get; } = platform;
     public long FramesRun { get; private set; }
 
     /// <summary>Ends the loop after the current frame.</summary>
@@ -29,7 +28,7 @@ public sealed class EngineHost(World world, IHostPlatform platform)
         if (!Running) return false;
         float delta = Platform.BeginFrame(World);
         World.Frame(delta);
-        Platform.EndFrame(World);
+        Platform.DrawFrame(World);
         FramesRun++;
         return Running;
     }
