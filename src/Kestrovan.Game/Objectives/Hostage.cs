@@ -2,7 +2,7 @@ using Kestrovan.Engine;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Scenes;
-using Kestrovan.Game.Kit;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
 using Vector3 = System.Numerics.Vector3;
@@ -40,7 +40,7 @@ public class Hostage : Component
     {
         agent = GetComponent<NavAgent>();
         anim = GetComponent<Animator>();
-        if (PlayerPref.is_apply_chang) Ob_GPmanaer = World.Find(KitLinks.ManagerName)?.GetComponent<GP_manager>();
+        if (PlayerPref.is_apply_chang) Ob_GPmanaer = World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>();
         anim?.SetLayerWeight(StandardControllers.UpperBodyLayer, 1f);
         anim?.Play("ArmsUp", StandardControllers.UpperBodyLayer);
     }
