@@ -22,6 +22,8 @@ public sealed class Options
     public string? DataDir { get; private set; }
     public string? Screenshot { get; private set; }
     public string? InputScript { get; private set; }
+    public long? Seed { get; private set; }
+    public string? Record { get; private set; }
 
     public const string Usage = """
         Kestrovan: a first-person zombie shooter.
@@ -40,7 +42,9 @@ public sealed class Options
           --screenshot FILE      save a PNG of one frame and exit (with --seconds or --frames)
           --seconds S            run S seconds of game time
           --frames N             run N frames
-          --input-script FILE    play scripted input (see README)
+          --input-script FILE    play scripted input (see README); a recording replays exactly
+          --seed N               seed of the run's randomness (default: a fresh one, logged)
+          --record FILE          write the run's input, with its seed, as an input script
           --stats                print frame-time median, p99, worst and bytes allocated per frame at exit
           --headless             run without a window
           --bot                  a bot plays the mission (its rewards are kept only with --data-dir);
@@ -94,6 +98,8 @@ public sealed class Options
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--input-script": o.InputScript = Next(); break;
+                case "--seed": o.Seed = NextInt(0, int.MaxValue); break;
+                case "--record": o.Record = Next(); break;
                 default: throw new FormatException($"Unknown option '{arg}'. Try --help.");
             }
         }

@@ -42,17 +42,6 @@ public static class Program
             Console.Error.WriteLine("--screenshot needs --frames N or --seconds S to say which frame to save.");
             return 2;
         }
-        var catalog = GameScenes.Catalog();
-        if (options.Scene is { } name && !catalog.Contains(name))
-        {
-            Console.Error.WriteLine($"No scene is named '{name}'. Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
-            return 2;
-        }
-        if (options.Mission is { } mission && !MissionScene.Choose(mission))
-        {
-            Console.Error.WriteLine($"There is no mission {mission}; the missions are 1 to {Missions.Rows.Count}.");
-            return 2;
-        }
         InputScriptPlayer? script = null;
         if (options.InputScript is { } scriptPath)
         {
@@ -63,67 +52,83 @@ public static class Program
                 return 2;
             }
         }
-        return options.Headless ? RunHeadless(options, catalog, script) : RunWindow(options, catalog, script);
+        var start = RunStart.From(options, script?.Script);
+        var catalog = GameScenes.Catalog();
+        if (start.Scene is { } name && !catalog.Contains(name))
+        {
+            Console.Error.WriteLine($"No scene is named '{name}'. Scenes: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.");
+            return 2;
+        }
+        if (start.Mission is { } mission && !MissionScene.Choose(mission))
+        {
+            Console.Error.WriteLine($"There is no mission {mission}; the missions are 1 to {Missions.Rows.Count}.");
+            return 2;
+        }
+        TextWriter? record = null;
+        if (options.Record is { } recordPath)
+        {
+            try { record = new StreamWriter(recordPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot write the recording {recordPath}: {e.Message}");
+                return 2;
+            }
+        }
+        Log.Info($"seed {start.Seed}");
+        return options.Headless ? RunHeadless(options, catalog, script, start, record) : RunWindow(options, catalog, script, start, record);
     }
 
     /// <summary>
     /// The scene to start in: the named one; the mission scene for --mission; otherwise, until the
     /// menu exists, mission 1.
     /// </summary>
-    private static SceneEntry FirstScene(Options options, SceneCatalog catalog)
+    private static SceneEntry FirstScene(RunStart start, SceneCatalog catalog)
     {
-        if (options.Scene is { } name) return catalog.Get(name);
-        if (options.Mission is null) MissionScene.Choose(1);
+        if (start.Scene is { } name) return catalog.Get(name);
+        if (start.Mission is null) MissionScene.Choose(1);
         return catalog.Get(GameScenes.MissionIndex);
     }
 
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
-    private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script)
+    private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
-        using var host = new HeadlessHost(catalog, store: OpenStore(options)) { FailOnComponentError = false };
+        using var host = new HeadlessHost(catalog, store: OpenStore(options, script), seed: start.Seed) { FailOnComponentError = false };
         DesktopActivity.Install(host.World, host.Loop.Quit);
         DesktopSettings.Load(host.World);
-        host.Loop.Start(FirstScene(options, catalog));
-        if (options.Bot) return RunBot(host);
-        int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : 600);
-        var stats = options.Stats ? new FrameStats() : null;
-        for (int i = 0; i < frames; i++)
+        host.Loop.Start(FirstScene(start, catalog));
+        var (bot, recorder) = Drivers(host.World, options, script, start, record);
+        using (recorder)
         {
-            stats?.FrameStart(0);
-            script?.Apply(host.World);
-            host.Frames(1);
-            if (!host.Loop.Running) break;
+            int? frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / host.Step) : null);
+            var stats = options.Stats ? new FrameStats() : null;
+            int code = new HeadlessRun(host, bot, script, recorder).Run(options.Bot ? null : frames, stats);
+            if (stats is not null) Console.WriteLine(stats.Summary());
+            return code;
         }
-        stats?.FrameStart(0);
-        Log.Info($"Ran {frames} frames headless; {host.Failures.Count} component errors.");
-        if (stats is not null) Console.WriteLine(stats.Summary());
-        return host.Failures.Count == 0 ? 0 : 1;
     }
 
-    // A bot's run keeps its rewards out of the player's saved game unless a data folder is named.
-    private static SavedStore OpenStore(Options options) =>
-        options.Bot && options.DataDir is null ? SavedStore.InMemory() : StoreSetup.Open(options);
-
-    /// <summary>The bot plays the mission: 0 on the completion screen, 1 on game over, 2 after 15 minutes of game time without either.</summary>
-    private static int RunBot(HeadlessHost host)
+    // The bot, a script's named controls and the recorder join the frame in this order, in a window
+    // and without one alike, so a recording replays the same either way.
+    private static (PlayerBot? Bot, InputRecorder? Recorder) Drivers(World world, Options options, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
-        var bot = PlayerBot.Install(host.World);
-        int limit = (int)MathF.Ceiling(15f * 60f / host.Step);
-        for (int i = 0; i < limit && host.Loop.Running; i++)
-        {
-            host.Frames(1);
-            // The bot logs how it ended.
-            if (bot.Outcome is { } outcome) return outcome;
-        }
-        Log.Info("Bot: neither completion nor game over within 15 minutes of game time.");
-        return 2;
+        var bot = options.Bot ? PlayerBot.Install(world) : null;
+        if (script is not null) ScriptedControls.Install(world, script);
+        if (record is null) return (bot, null);
+        var recorder = InputRecorder.Install(world, record, start.Seed, start.Line);
+        if (bot is not null) recorder.Controls = () => (bot.Controls.Held, bot.Controls.Axes);
+        return (bot, recorder);
     }
+
+    // A bot's run and a replay keep their rewards out of the player's saved game unless a data folder is named.
+    private static SavedStore OpenStore(Options options, InputScriptPlayer? script) =>
+        (options.Bot || script?.Script.End is not null) && options.DataDir is null ? SavedStore.InMemory() : StoreSetup.Open(options);
 
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
-    private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script)
+    private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
-        using var store = OpenStore(options);
+        using var store = OpenStore(options, script);
         var world = new World(catalog);
+        world.Reseed(start.Seed);
         store.ServeTo(world);
         DesktopSettings.Load(world);
         DesktopPlatform platform;
@@ -146,9 +151,10 @@ public static class Program
             platform.Inputs.Add(input.Poll);
             platform.Overlays.Add(ui.Draw);
             platform.Overlays.Add((w, _, _) => sound.Update(AudioSystem.Of(w)));
-            // A scripted run steps the game by whole frames, so the same script gives the same run.
-            if (script is not null) platform.FixedStep = 1f / 60f;
-            platform.Limit = RunLimit.From(options);
+            // A scripted or recorded run steps the game by whole frames, so the same script gives the same run.
+            if (script is not null || record is not null) platform.FixedStep = 1f / 60f;
+            // A recording's replay stops where the recording did.
+            platform.Limit = new RunLimit { Frames = options.Frames ?? script?.Script.End?.Frame, Seconds = options.Seconds };
             platform.ScreenshotPath = options.Screenshot;
             platform.Stats = options.Stats ? new FrameStats() : null;
             platform.Attach(world);
@@ -158,11 +164,15 @@ public static class Program
             var loop = new FrameLoop(world, platform);
             // The host activity's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, DesktopActivity.Install(world, loop.Quit).BeforeDevices);
-            if (options.Bot) PlayerBot.Install(world);
-            loop.Start(FirstScene(options, catalog));
-            loop.Run();
-            if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
-            return platform.ExitCode;
+            loop.Start(FirstScene(start, catalog));
+            var (_, recorder) = Drivers(world, options, script, start, record);
+            using (recorder)
+            {
+                loop.Run();
+                if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
+                recorder?.Finish(platform.ExitCode, RunState.Hash(world));
+                return platform.ExitCode;
+            }
         }
     }
 }

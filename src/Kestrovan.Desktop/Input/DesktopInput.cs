@@ -26,8 +26,6 @@ public sealed class DesktopInput(InputScriptPlayer? script = null)
         var input = InputSystem.Of(world);
         if (Script is { Finished: false })
         {
-            // Scripted runs never touch the real cursor; capture is what the game asked for.
-            input.MouseCaptured = input.WantsMouseCapture;
             Script.Apply(world);
             return;
         }

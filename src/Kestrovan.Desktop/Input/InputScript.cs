@@ -24,6 +24,18 @@ public sealed class InputScript
     public string Name { get; }
     public IReadOnlyList<InputStep> Steps { get; }
 
+    /// <summary>The seed of the recorded run, used when the command line names none.</summary>
+    public long? Seed { get; private init; }
+
+    /// <summary>The mission the run starts in, used when the command line names no mission or scene.</summary>
+    public int? Mission { get; private init; }
+
+    /// <summary>The scene the run starts in, used when the command line names no mission or scene.</summary>
+    public string? Scene { get; private init; }
+
+    /// <summary>Where the recorded run stopped; a replay stops there too.</summary>
+    public RunEnd? End { get; private init; }
+
     public static InputScript Load(string path)
     {
         string text;
@@ -43,6 +55,10 @@ public sealed class InputScript
         var lines = text.Split('\n');
         StepTime? pendingWait = null;
         StepTime? lastStamp = null;
+        long? seed = null;
+        int? mission = null;
+        string? scene = null;
+        RunEnd? end = null;
         for (int i = 0; i < lines.Length; i++)
         {
             int number = i + 1;
@@ -54,6 +70,20 @@ public sealed class InputScript
             try
             {
                 var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (end is not null) throw Bad("nothing can follow the end of the run");
+                if (words[0] is "seed" or "mission" or "scene")
+                {
+                    if (steps.Count > 0 || pendingWait is not null) throw Bad($"{words[0]} goes before the first step");
+                    if (words[0] == "seed") seed = Whole(words, "seed N", long.MinValue, long.MaxValue);
+                    else if (words[0] == "mission") mission = (int)Whole(words, "mission N", 1, 99);
+                    else scene = words.Length >= 2 ? string.Join(' ', words[1..]) : throw Bad("write scene NAME");
+                    continue;
+                }
+                if (words.Length >= 2 && words[0].StartsWith('@') && words[1] == "end")
+                {
+                    end = ReadEnd(words);
+                    continue;
+                }
                 int at = 0;
                 var time = StepTime.WithPrevious;
                 if (words[0].StartsWith('@'))
@@ -87,7 +117,24 @@ public sealed class InputScript
         if (pendingWait is { } trailing) steps.Add(new InputStep(lines.Length, trailing, StepKind.Wait));
         if (problems.Count > 0)
             throw new InputScriptException($"{name} has {problems.Count} bad line(s):\n  " + string.Join("\n  ", problems), problems);
-        return new InputScript(name, steps);
+        return new InputScript(name, steps) { Seed = seed, Mission = mission, Scene = scene, End = end };
+    }
+
+    // "@N end CODE" or "@N end CODE state HASH".
+    private static RunEnd ReadEnd(string[] w)
+    {
+        var at = ReadStamp(w[0]);
+        if (at.Seconds > 0f) throw Bad("the end of a run is stamped by frame");
+        if (w.Length is not (3 or 5) || (w.Length == 5 && w[3] != "state")) throw Bad("write @N end CODE or @N end CODE state HASH");
+        if (!int.TryParse(w[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int code)) throw Bad($"'{w[2]}' is not an exit code");
+        return new RunEnd(at.Frames, code, w.Length == 5 ? w[4] : null);
+    }
+
+    private static long Whole(string[] w, string form, long min, long max)
+    {
+        if (w.Length != 2) throw Bad($"write {form}");
+        return long.TryParse(w[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out long v) && v >= min && v <= max
+            ? v : throw Bad($"'{w[1]}' is not a whole number from {min} to {max}");
     }
 
     private static InputStep ReadStep(int line, StepTime time, string[] w)
@@ -134,11 +181,17 @@ public sealed class InputScript
                 return new InputStep(line, time, StepKind.PadAxis, (int)Named<GamepadAxis>(w[2], "gamepad axis"), new Vector2(v, 0));
             case "pad":
                 throw Bad("a pad step is down, up or axis");
+            case "hold" or "release":
+                if (w.Length < 2) throw Bad($"{verb} needs the name of a control");
+                return new InputStep(line, time, verb == "hold" ? StepKind.Hold : StepKind.Release, Target: string.Join(' ', w[1..]));
+            case "axis":
+                if (w.Length < 3) throw Bad("write axis NAME VALUE");
+                return new InputStep(line, time, StepKind.Axis, 0, new Vector2(Number(w[^1]), 0), string.Join(' ', w[1..^1]));
             case "wait":
                 Expect(w, 2, "wait N (frames) or wait Ns (seconds)");
                 return new InputStep(line, ReadAmount(w[1], absolute: false), StepKind.Wait);
             default:
-                throw Bad($"unknown step '{w[0]}'; steps are key, mouse, click, wheel, pad and wait");
+                throw Bad($"unknown step '{w[0]}'; steps are key, mouse, click, wheel, pad, hold, release, axis and wait");
         }
     }
 

@@ -11,10 +11,13 @@ namespace Kestrovan.Desktop.Input;
 /// the frame runs; while it plays it stands in for the real devices. Frames count from the
 /// first call; seconds are the world's real time since then, so with a fixed frame step the
 /// same script gives the same run. A click on a name that is not on screen is logged and skipped.
+/// The named controls (hold, release, axis) wait for <see cref="ApplyControls"/>, which
+/// <see cref="ScriptedControls"/> calls at the point of the frame where a bot sets them.
 /// </summary>
 public sealed class InputScriptPlayer(InputScript script)
 {
     private readonly List<Action<DeviceState>> nextFrame = new();
+    private readonly List<InputStep> controlsDue = new();
     private int next;
     private int frame;
     private double? startTime;
@@ -29,7 +32,10 @@ public sealed class InputScriptPlayer(InputScript script)
     /// <summary>Writes this frame's scripted input into the world's devices.</summary>
     public void Apply(World world)
     {
-        var devices = InputSystem.Of(world).Devices;
+        var input = InputSystem.Of(world);
+        var devices = input.Devices;
+        // Scripted runs never touch the real cursor; capture is what the game asked for.
+        input.MouseCaptured = input.WantsMouseCapture;
         double now = world.Clock.RealTime;
         startTime ??= now;
         double elapsed = now - startTime.Value;
@@ -47,6 +53,19 @@ public sealed class InputScriptPlayer(InputScript script)
         }
         if (Finished) Log.Info($"{Script.Name}: finished at frame {frame}.");
         frame++;
+    }
+
+    /// <summary>Holds, releases and pushes this frame's named controls, as a bot would.</summary>
+    public void ApplyControls(World world)
+    {
+        var input = InputSystem.Of(world);
+        foreach (var step in controlsDue)
+        {
+            if (step.Kind == StepKind.Hold) input.Hold(step.Target!);
+            else if (step.Kind == StepKind.Release) input.Release(step.Target!);
+            else input.SetAxis(step.Target!, step.Value.X);
+        }
+        controlsDue.Clear();
     }
 
     private bool IsDue(StepTime at, double elapsed)
@@ -76,6 +95,7 @@ public sealed class InputScriptPlayer(InputScript script)
             case StepKind.PadUp: d.SetPad((GamepadButton)step.Code, false); break;
             case StepKind.PadAxis: d.GamepadConnected = true; d.SetPadAxis((GamepadAxis)step.Code, step.Value.X); break;
             case StepKind.Click: Click(step, world, d); break;
+            case StepKind.Hold or StepKind.Release or StepKind.Axis: controlsDue.Add(step); break;
         }
     }
 

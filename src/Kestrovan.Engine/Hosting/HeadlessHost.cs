@@ -8,16 +8,18 @@ namespace Kestrovan.Engine.Hosting;
 /// Runs a world with no window at a fixed step on a clock it owns (never the wall clock, never
 /// sleeping), for tests and tools. Work can be injected at later frames. By default a component
 /// callback that throws makes the next step fail with <see cref="ComponentFailureException"/>.
-/// The world's saved store is the one given, or a fresh one kept in memory.
+/// The world's saved store is the one given, or a fresh one kept in memory; its random source
+/// starts from the seed given (1 unless one is named), so every run of a test is the same.
 /// </summary>
 public sealed class HeadlessHost : IFramePlatform, IDisposable
 {
     private readonly List<(long Frame, Action Action)> injected = new();
     private readonly List<ComponentFailure> failures = new();
 
-    public HeadlessHost(SceneCatalog? catalog = null, float step = 1f / 60f, SavedStore? store = null)
+    public HeadlessHost(SceneCatalog? catalog = null, float step = 1f / 60f, SavedStore? store = null, long seed = 1)
     {
         World = new World(catalog);
+        World.Reseed(seed);
         Step = step;
         Loop = new FrameLoop(World, this);
         World.ComponentFailed += failures.Add;

@@ -26,7 +26,7 @@ public sealed class ParticleEmitter : Component
 
     private RenderSet? set;
     private Particle[] particles = Array.Empty<Particle>();
-    private Random random = new(1);
+    private SeededRandom random = new(1);
     private float owed;
     private float playedFor;
     private bool hasPlayed;
@@ -115,7 +115,7 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void OnStart()
     {
-        random = new Random(StableSeed(Object.Name));
+        random = World.Random.Stream(Object.Name);
         if (PlayOnStart) Play();
     }
 
@@ -178,7 +178,7 @@ public sealed class ParticleEmitter : Component
         return oldest;
     }
 
-    private float Next() => (float)random.NextDouble();
+    private float Next() => random.Value();
 
     private float Range(float min, float max) => min + (max - min) * Next();
 
@@ -194,16 +194,5 @@ public sealed class ParticleEmitter : Component
         var u = Vector3.Normalize(Vector3.Cross(helper, axis));
         var v = Vector3.Cross(axis, u);
         return u * local.X + v * local.Y + axis * local.Z;
-    }
-
-    // Same particles for the same object name on every run.
-    private static int StableSeed(string name)
-    {
-        unchecked
-        {
-            int h = 17;
-            foreach (char c in name) h = h * 31 + c;
-            return h;
-        }
     }
 }

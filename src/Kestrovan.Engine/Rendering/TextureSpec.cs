@@ -1,3 +1,5 @@
+using Kestrovan.Engine.Scenes;
+
 namespace Kestrovan.Engine.Rendering;
 
 public enum TexturePattern { Checker, Noise, Brick, Concrete, Asphalt, Snow, Stripes, Dot }
@@ -88,8 +90,8 @@ public sealed record TextureSpec(TexturePattern Pattern, Colour Light, Colour Da
 
         public ValueNoise(int seed)
         {
-            var random = new Random(seed);
-            for (int i = 0; i < lattice.Length; i++) lattice[i] = (float)random.NextDouble();
+            var random = new SeededRandom(seed);
+            for (int i = 0; i < lattice.Length; i++) lattice[i] = random.Value();
         }
 
         /// <summary>Noise over one tile (u, v in 0..1) with <paramref name="frequency"/> cells across it.</summary>

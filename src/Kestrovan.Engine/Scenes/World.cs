@@ -33,6 +33,12 @@ public sealed partial class World
     public TweenRunner Tweens { get; }
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>The run's one random source; every random draw in the game comes from it.</summary>
+    public SeededRandom Random { get; private set; } = new(1);
+
+    /// <summary>Starts the random source again from <paramref name="seed"/> (before the first scene, for a reproducible run).</summary>
+    public void Reseed(long seed) => Random = new SeededRandom(seed);
+
     /// <summary>Services the game reaches through the world (store, input, platform ...), by type.</summary>
     public ServiceSet Services { get; } = new();
 

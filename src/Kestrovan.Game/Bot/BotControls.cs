@@ -12,6 +12,13 @@ public sealed class BotControls(InputSystem input)
 {
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
     private readonly List<string> tapped = new();
+    private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+
+    /// <summary>The buttons held now (for recording a run).</summary>
+    public IReadOnlyCollection<string> Held => held;
+
+    /// <summary>The axes pushed now, by name (for recording a run).</summary>
+    public IReadOnlyDictionary<string, float> Axes => axes;
 
     /// <summary>Lets go of the buttons tapped last frame; called at the start of each frame.</summary>
     public void NextFrame()
@@ -40,15 +47,21 @@ public sealed class BotControls(InputSystem input)
     /// <summary>The movement stick: x to the right, y forward, each from -1 to 1.</summary>
     public void Move(Vector2 stick)
     {
-        input.SetAxis(InputNames.Horizontal, Math.Clamp(stick.X, -1f, 1f));
-        input.SetAxis(InputNames.Vertical, Math.Clamp(stick.Y, -1f, 1f));
+        SetAxis(InputNames.Horizontal, Math.Clamp(stick.X, -1f, 1f));
+        SetAxis(InputNames.Vertical, Math.Clamp(stick.Y, -1f, 1f));
     }
 
     /// <summary>This frame's look motion in axis units (what the mouse moved), right and up positive.</summary>
     public void Look(float x, float y)
     {
-        input.SetAxis(InputNames.MouseX, x);
-        input.SetAxis(InputNames.MouseY, y);
+        SetAxis(InputNames.MouseX, x);
+        SetAxis(InputNames.MouseY, y);
+    }
+
+    private void SetAxis(string name, float value)
+    {
+        axes[name] = value;
+        input.SetAxis(name, value);
     }
 
     /// <summary>Lets go of everything.</summary>

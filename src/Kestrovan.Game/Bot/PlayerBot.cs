@@ -69,6 +69,9 @@ public sealed class PlayerBot : IWorldSystem
         return bot;
     }
 
+    /// <summary>The bot's hands: what it holds and pushes now.</summary>
+    public BotControls Controls => controls;
+
     /// <summary>The bot skips the flight and then touches nothing.</summary>
     public bool Still { get; }
 

@@ -114,7 +114,7 @@ public partial class AI
     // A taunt now and then once alerted; the first think of a pursuit plays an alert line.
     private void Taunt(float now)
     {
-        if (now > lastTauntTime + tauntDelay && Dice.NextDouble() < tauntChance && (alertTaunt || alertSnds.Count == 0) && tauntSnds.Count > 0)
+        if (now > lastTauntTime + tauntDelay && Dice.Value() < tauntChance && (alertTaunt || alertSnds.Count == 0) && tauntSnds.Count > 0)
         {
             Say(tauntSnds, tauntVol);
             lastTauntTime = now;
@@ -131,7 +131,7 @@ public partial class AI
     {
         if (vocalFx is null) return;
         vocalFx.Volume = volume;
-        PlayVoice(clips[Dice.Next(clips.Count)], 0.94f + (float)Dice.NextDouble() * 0.06f);
+        PlayVoice(clips[Dice.Int(clips.Count)], 0.94f + Dice.Value() * 0.06f);
     }
 
     /// <summary>Starts one strike: the attack animation now, the blow after <see cref="delayShootTime"/>.</summary>

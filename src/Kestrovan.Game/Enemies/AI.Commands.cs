@@ -46,7 +46,7 @@ public partial class AI
         talkedTime = now;
         jokeCount++;
         if (jokeCount <= jokeActivate) return;
-        var joke = jokeFx2 is not null && Dice.NextDouble() <= 0.5 ? jokeFx2 : jokeFx;
+        var joke = jokeFx2 is not null && Dice.Value() <= 0.5 ? jokeFx2 : jokeFx;
         PlayVoice(joke, 1f);
         jokePlaying = now;
         jokeCount = 0;
@@ -56,8 +56,8 @@ public partial class AI
     internal bool PlayVoiceLine(AudioClip? first, AudioClip? second)
     {
         if (first is null && second is null) return false;
-        var line = Dice.NextDouble() > 0.5 ? first : second;
-        PlayVoice(line, 0.94f + (float)Dice.NextDouble() * 0.06f);
+        var line = Dice.Value() > 0.5 ? first : second;
+        PlayVoice(line, 0.94f + Dice.Value() * 0.06f);
         return true;
     }
 

@@ -124,7 +124,7 @@ public partial class AI
             {
                 footstepsFx.Pitch = 1f;
                 footstepsFx.Volume = footStepVol;
-                var clip = footSteps[Dice.Next(footSteps.Count)];
+                var clip = footSteps[Dice.Int(footSteps.Count)];
                 if (PlayerPref.IsSoundOn) footstepsFx.PlayOneShot(clip);
             }
             if (stepInterval > 0f)

@@ -153,7 +153,7 @@ public partial class AI : Component
     public const int SearchLayers = 1059841;
 
     /// <summary>The random draws of this NPC (survival, footsteps, voices, taunts).</summary>
-    internal Random Dice = new();
+    private SeededRandom Dice => World.Random;
 
     // The running behaviour (an idle routine, or the hunt), its attack and the helpers, so that
     // a second spawn replaces them instead of running beside them.
@@ -208,7 +208,7 @@ public partial class AI : Component
         // Components added after this one (outside a scene build) are there by now.
         if (NPCAttackComponent is null || CharacterDamageComponent is null || agent is null) TakeOwnParts();
 
-        if (Dice.NextDouble() > randomSpawnChance)
+        if (Dice.Value() > randomSpawnChance)
         {
             World.Destroy(Object);
             return;

@@ -36,7 +36,6 @@ public class AI_For_Zombie : Component
     public float TargetDistance;
     public bool is_play_hurtsound;
 
-    private readonly Random random = new();
 
     protected override void OnStart()
     {
@@ -79,7 +78,7 @@ public class AI_For_Zombie : Component
 
         PlayerPref.KillEnemy++;
         World.Find(ObjectNames.Manager)?.GetComponent<GP_manager>()?.KillEnemy();
-        int r = random.Next(0, 100);
+        int r = World.Random.Range(0, 100);
         anim?.Play(r % 2 == 1 ? "death2" : "death1");
         if (source is not null && PlayerPref.IsSoundOn && acDeath is not null) source.PlayOneShot(acDeath);
         Is_zombie_kill = true;

@@ -8,12 +8,11 @@ public class EnemyDeath : Component
 {
     public Animator? anim;
 
-    private readonly Random random = new();
 
     protected override void OnStart()
     {
         anim = GetComponent<Animator>();
-        anim?.Play(random.Next(0, 1000) % 2 == 1 ? "Die forward" : "Die backwards");
+        anim?.Play(World.Random.Range(0, 1000) % 2 == 1 ? "Die forward" : "Die backwards");
     }
 
     public void stopanimation()

@@ -18,7 +18,6 @@ public class ZombieInstantiate : Component
     public float timeinstantiate = 3f;
     public int temp;
 
-    private readonly Random random = new();
     private bool warned;
 
     protected override void OnStart()
@@ -38,7 +37,7 @@ public class ZombieInstantiate : Component
         }
         temp++;
         if (temp >= Point.Count) temp = 0;
-        var template = Zombie[random.Next(Zombie.Count)];
+        var template = Zombie[World.Random.Int(Zombie.Count)];
         var point = Point[temp];
         var zombie = World.Spawn(template, point.Position, point.Rotation);
         if (zombie.GetComponent<AI_For_Zombie>() is { } ai) ai.Target = Target;

@@ -30,7 +30,6 @@ public class CharacterDamage : Component
     public AudioClip? dieSound;
 
     private FacingtoCanera? healthBar;
-    private readonly Random random = new();
 
     protected override void OnWake()
     {
@@ -41,7 +40,7 @@ public class CharacterDamage : Component
     {
         Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
         AIComponent ??= GetComponent<AI>();
-        if (IsUseRandomAnimation) DoNotUsetRegdoll = random.Next(0, 100) % 4 == 1;
+        if (IsUseRandomAnimation) DoNotUsetRegdoll = World.Random.Range(0, 100) % 4 == 1;
         healthBar = Transform.Find(ObjectNames.HealthBar)?.Find(ObjectNames.HealthBarFill)?.Object.GetComponent<FacingtoCanera>();
         if (healthBar is null) return;
         healthBar.TotalPoint = hitPoints;
@@ -130,7 +129,7 @@ public class CharacterDamage : Component
         if (ragdolled) ragdoll!.Activate(push);
         else if (DoNotUsetRegdoll)
         {
-            animator?.Play(random.Next(0, 100) % 2 == 1 ? "death_1" : "death_2");
+            animator?.Play(World.Random.Range(0, 100) % 2 == 1 ? "death_1" : "death_2");
         }
         else if (animator is null)
         {

@@ -22,7 +22,6 @@ public class NPCAttack : Component
 
     private AI? ai;
     private int shotsToFire;
-    private readonly Random random = new();
     private readonly List<RaycastHit> hits = new();
 
     protected override void OnStart() => ai ??= GetComponent<AI>();
@@ -60,7 +59,7 @@ public class NPCAttack : Component
     {
         if (hit.Object.GetComponentInParent<FPSPlayer>() is { } player)
         {
-            float dealt = damage + (float)random.NextDouble() * 0.5f;
+            float dealt = damage + World.Random.Value() * 0.5f;
             player.ApplyDamage(dealt, Transform, isMeleeAttack);
             return;
         }
@@ -70,5 +69,5 @@ public class NPCAttack : Component
             body.ApplyDamage(damage, direction, Transform.Position, Transform, false, false);
     }
 
-    private float Jitter() => (float)(random.NextDouble() * 2 - 1);
+    private float Jitter() => World.Random.Range(-1f, 1f);
 }

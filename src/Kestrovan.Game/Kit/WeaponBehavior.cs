@@ -49,7 +49,6 @@ public class WeaponBehavior : Component
     private float kick;
     private Vector3 restPosition;
     private float nextFireTime;
-    private readonly Random random = new();
     private static readonly int ShotMask = Layers.AllBut(GameLayers.Player);
 
     /// <summary>The parts of a weapon that come from its row of the gun table.</summary>
@@ -162,7 +161,7 @@ public class WeaponBehavior : Component
         {
             // The muzzle climbs and wanders a little; the look eases it back.
             look.recoilY += recoil * 0.35f;
-            look.recoilX += recoil * 0.15f * (float)(random.NextDouble() * 2 - 1);
+            look.recoilX += recoil * 0.15f * World.Random.Range(-1f, 1f);
         }
         KitLinks.PlaySound(source, fireSnd);
 
@@ -188,8 +187,8 @@ public class WeaponBehavior : Component
     private Vector3 Scatter(Vector3 forward, float degrees)
     {
         if (degrees <= 0f) return forward;
-        float angle = degrees * MathF.Sqrt((float)random.NextDouble()) * (MathF.PI / 180f);
-        float around = (float)random.NextDouble() * MathF.Tau;
+        float angle = degrees * MathF.Sqrt(World.Random.Value()) * (MathF.PI / 180f);
+        float around = World.Random.Value() * MathF.Tau;
         var side = Vector3.Normalize(Vector3.Cross(forward, MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY));
         var up = Vector3.Cross(side, forward);
         var offset = (side * MathF.Cos(around) + up * MathF.Sin(around)) * MathF.Tan(angle);

@@ -60,7 +60,7 @@ public sealed partial class GP_manager
     /// <summary>One advert: the service's default video on odd draws, an interstitial on even ones.</summary>
     public void ShowADS()
     {
-        if (Random.Shared.Next(0, 100) % 2 == 1) RewardedVideoService.Of(World).Show();
+        if (World.Random.Range(0, 100) % 2 == 1) RewardedVideoService.Of(World).Show();
         else Advert(a => a.showInterstitial());
     }
 

@@ -335,7 +335,7 @@ public sealed partial class GP_manager : Component
         catch (Exception e) { Log.Error($"An advert call failed: {e.Message}"); }
     }
 
-    private string RandomHint() => hints.Count == 0 ? "" : hints[Random.Shared.Next(hints.Count)];
+    private string RandomHint() => hints.Count == 0 ? "" : hints[World.Random.Int(hints.Count)];
 
     private static string Plain(int n) => n.ToString(CultureInfo.InvariantCulture);
 

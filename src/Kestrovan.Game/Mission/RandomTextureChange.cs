@@ -17,6 +17,6 @@ public sealed class RandomTextureChange : Component
             Log.Warning($"'{Name}': RandomTextureChange needs a renderer and at least one material.");
             return;
         }
-        renderer.Material = Matr[Random.Shared.Next(Matr.Count)].Clone();
+        renderer.Material = Matr[World.Random.Int(Matr.Count)].Clone();
     }
 }

@@ -4,6 +4,7 @@ using Kestrovan.Game.State;
 namespace Kestrovan.Desktop.Tests.Program;
 
 /// <summary>./play --headless --mission N --bot: the bot's run gives its result as the exit code.</summary>
+[Collection(InProcessRuns.Name)]
 public class BotRunTests
 {
     [Fact]

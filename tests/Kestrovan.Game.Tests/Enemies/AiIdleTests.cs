@@ -63,7 +63,7 @@ public class AiIdleTests
         using var host = AiStage.Start(w =>
         {
             for (int i = 0; i < 100; i++)
-                w.Create($"Extra {i}").Add(new AI { randomSpawnChance = chance, Dice = new Random(i) });
+                w.Create($"Extra {i}").Add(new AI { randomSpawnChance = chance });
         });
 
         int removed = Enumerable.Range(0, 100).Count(i => host.World.Find($"Extra {i}") is null);

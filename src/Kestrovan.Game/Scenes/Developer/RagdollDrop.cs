@@ -12,8 +12,6 @@ namespace Kestrovan.Game.Scenes.Developer;
 /// </summary>
 public sealed class RagdollDrop : Component
 {
-    private readonly Random random = new(7);
-
     public Ragdoll? Figure { get; set; }
     public Vector3 Spot { get; set; }
     public float Height { get; set; } = 1.5f;
@@ -30,11 +28,11 @@ public sealed class RagdollDrop : Component
         while (Figure is { IsDestroyed: false } figure)
         {
             figure.Transform.Position = Spot + new Vector3(0f, Height, 0f);
-            figure.Transform.EulerAngles = new Vector3(0f, random.Next(0, 360), 0f);
+            figure.Transform.EulerAngles = new Vector3(0f, World.Random.Range(0, 360), 0f);
             figure.Deactivate();
             yield return Wait.Seconds(Hold);
             figure.Activate();
-            float angle = random.NextSingle() * MathF.Tau;
+            float angle = World.Random.Value() * MathF.Tau;
             if (figure.Bodies.Count > 1) figure.Bodies[1].AddImpulse(new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * Push);
             yield return Wait.Seconds(Interval - Hold);
         }

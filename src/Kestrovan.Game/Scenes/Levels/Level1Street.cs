@@ -62,9 +62,9 @@ public static class Level1Street
         for (float x = -5f; x <= 5f; x += 1.2f)
             level.Block("Crossing", lane, new Vector3(x, 0.005f, CrossNear + 3f), new Vector3(0.6f, 0.01f, 2.8f), solid: false);
         if (!level.Palette.Wet) return;
-        var random = new Random(7);
+        var random = new SeededRandom(7);
         for (int i = 0; i < 10; i++)
-            level.PuddleAt(new Vector3(random.Next(-50, 50) / 10f, 0, Near - 10 - i * 13 + random.Next(-3, 3)), new Vector2(1.2f + random.Next(0, 20) / 10f, 1f + random.Next(0, 25) / 10f));
+            level.PuddleAt(new Vector3(random.Range(-50, 50) / 10f, 0, Near - 10 - i * 13 + random.Range(-3, 3)), new Vector2(1.2f + random.Range(0, 20) / 10f, 1f + random.Range(0, 25) / 10f));
     }
 
     private static void BuildBlocks(LevelBuilder level)

@@ -71,7 +71,7 @@ public sealed partial class LevelBuilder
         Block("Walls", Wall, centre, size, group);
         Block("Ledge", Trim, new Vector3(centre.X, height + 0.2f, centre.Z), new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), group, solid: false);
         float faceX = face > 0 ? x1 + 0.03f : x0 - 0.03f;
-        var random = new Random(seed);
+        var random = new SeededRandom(seed);
         int floors = Math.Max(1, (int)((height - 2f) / 3f));
         int columns = Math.Max(1, (int)((z1 - z0 - 1f) / 2.5f));
         float step = (z1 - z0) / columns;
@@ -79,7 +79,7 @@ public sealed partial class LevelBuilder
         for (int c = 0; c < columns; c++)
         {
             // About a third of the windows are lit; the others stay dark.
-            if (random.NextDouble() > 0.35) continue;
+            if (random.Value() > 0.35f) continue;
             float z = z0 + step * (c + 0.5f);
             Block($"Window {f}-{c}", Window, new Vector3(faceX, 3.2f + f * 3f, z), new Vector3(0.04f, 1.4f, 1.1f), group, solid: false);
         }

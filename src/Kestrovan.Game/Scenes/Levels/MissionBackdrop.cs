@@ -18,19 +18,19 @@ public static class MissionBackdrop
         var root = world.Create(Name);
         var tower = new Material("Far Tower", Colour.Lerp(palette.Sky, Colour.Black, 0.35f)) { Lit = false };
         var lit = new Material("Far Window", palette.Window * 0.8f) { Lit = false, Emission = palette.Window * 0.5f };
-        var random = new Random(3);
+        var random = new SeededRandom(3);
         for (int i = 0; i < 36; i++)
         {
             // Towers on a wide ring beyond the level's walls.
-            float angle = MathF.Tau * i / 36f + (float)random.NextDouble() * 0.1f;
-            float distance = 150f + random.Next(0, 60);
+            float angle = MathF.Tau * i / 36f + random.Value() * 0.1f;
+            float distance = 150f + random.Range(0, 60);
             var at = new Vector3(MathF.Sin(angle) * distance, 0, -56f + MathF.Cos(angle) * distance);
-            float height = 25f + random.Next(0, 45);
-            float width = 14f + random.Next(0, 16);
+            float height = 25f + random.Range(0, 45);
+            float width = 14f + random.Range(0, 16);
             Piece(world, root, "Tower", tower, at + new Vector3(0, height / 2, 0), new Vector3(width, height, width), angle);
             for (int w = 0; w < 4; w++)
             {
-                var spot = at + new Vector3(0, 6 + random.Next(0, (int)height - 8), 0) - Vector3.Normalize(at - new Vector3(0, 0, -56f)) * (width / 2 + 0.2f);
+                var spot = at + new Vector3(0, 6 + random.Range(0, (int)height - 8), 0) - Vector3.Normalize(at - new Vector3(0, 0, -56f)) * (width / 2 + 0.2f);
                 Piece(world, root, "Window", lit, spot, new Vector3(2f, 1.4f, 0.2f), angle);
             }
         }
