@@ -1,9 +1,17 @@
+using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Content;
 
-/// <summary>One mission's row of the mission table.</summary>
-public sealed record MissionRow(string Name, string Task, string Date, string Location, int TotalKill);
+/// <summary>
+/// One mission's row of the mission table, with its extra tasks: how many there are (none for
+/// a plain kill target) and the minutes the manager's clock gives for them.
+/// </summary>
+public sealed record MissionRow(string Name, string Task, string Date, string Location, int TotalKill, int ExtraTasks = 0, int ExtraMinutes = 0)
+{
+    /// <summary>The extra-task settings the mission scene gives its manager.</summary>
+    public GP_MissionInfo MissionInfo() => new() { IsExtraItemPick = ExtraTasks > 0, TotalExtraItemPick = ExtraTasks, TotalExtraItemTime = ExtraMinutes };
+}
 
 /// <summary>The five missions, in play order: titles, tasks, briefing lines and kill targets.</summary>
 public static class Missions
@@ -24,7 +32,9 @@ public static class Missions
             "限时拆除定时炸弹，避开地雷，揪出狂笑的主谋",
             "2031年10月22日 10:05",
             "南岭古镇 · 钟楼广场",
-            18),
+            18,
+            ExtraTasks: 3,
+            ExtraMinutes: 9),
         new("地下实验室",
             "摧毁研究基地里的全部主控电脑",
             "2031年10月25日 02:30",

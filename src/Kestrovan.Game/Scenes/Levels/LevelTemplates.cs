@@ -14,7 +14,7 @@ public static class LevelTemplates
     [
         ("Level1Street", Level1Street.Build),
         ("Level2Yard", Level2Yard.Build),
-        ("Level3OldTown", Level1Street.Build),
+        ("Level3OldTown", Level3OldTown.Build),
         ("Level4Base", Level1Street.Build),
         ("Level5Pass", Level1Street.Build),
     ];
