@@ -24,7 +24,7 @@ public sealed class SavedStore : IDisposable
         where = path ?? "(memory only)";
         MovedAsidePath = movedAside;
         if (movedAside is not null)
-            RecoveryNotice = $"存档文件已损坏，无法读取。原文件已保留为 {movedAside}，游戏将使用新的存档。";
+            RecoveryNotice = PlayerTexts.Current.SaveMovedAsideNotice(movedAside);
     }
 
     /// <summary>The save file, or null for a store kept in memory only.</summary>

@@ -1,5 +1,6 @@
 using Kestrovan.Engine;
 using Kestrovan.Engine.Animation;
+using Kestrovan.Game.Art.Rigs;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Content;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Kestrovan.Engine.Animation;
+using Kestrovan.Game.Art.Rigs;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Objectives;
+using Kestrovan.TestSupport;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Tests.Objectives;
@@ -18,7 +21,7 @@ public class HelpmeTests
     {
         PlayerPref.ResetToInitial();
         Helpme civilian = null!;
-        using var host = HeadlessHost.ForTest(new SceneCatalog().Add(1, "Mission", w =>
+        using var host = TestStage.Host(new SceneCatalog().Add(1, "Mission", w =>
         {
             var floor = w.Create("Floor");
             floor.Transform.Position = new Vector3(0f, -0.25f, -20f);
@@ -27,14 +30,14 @@ public class HelpmeTests
             w.Create("Navigation").Add(new NavGridBaker { Settings = new NavGridSettings { CellSize = 0.5f, Bounds = (new Vector3(-10, -1, -50), new Vector3(10, 2, 10)) } });
             var point = w.Create("Point");
             point.Transform.Position = new Vector3(0f, 0f, -40f);
-            var person = Art.Figures.Person(w, "Civilian", w.Create("Intro"), Vector3.Zero, 0f, Engine.Rendering.Colour.White, out _);
+            var person = Game.Art.Figures.Person(w, "Civilian", w.Create("Intro"), Vector3.Zero, 0f, Engine.Rendering.Colour.White, out _);
             person.Add(new NavAgent());
             civilian = person.Add(new Helpme
             {
                 Target = point.Transform,
                 IsFirstPerson = true,
-                asFlycamera = person.Add(new AudioSource { Clip = Synth.Get("tick") }),
-                asPleaseHelpme = w.Create("Voice").Add(new AudioSource { Clip = Synth.Get("tick") }),
+                asFlycamera = person.Add(new AudioSource { Clip = GameSounds.Tick }),
+                asPleaseHelpme = w.Create("Voice").Add(new AudioSource { Clip = GameSounds.Tick }),
             });
         }), $"{nameof(The_civilian_pleads_then_runs_at_eleven_seconds_or_at_once_after_a_skip)}_{skip}");
         host.Load(1);

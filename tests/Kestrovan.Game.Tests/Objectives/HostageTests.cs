@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrovan.Engine.Animation;
+using Kestrovan.Game.Art.Rigs;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
@@ -80,7 +81,7 @@ public class HostageTests
             w.Create("Navigation").Add(new NavGridBaker { Settings = new NavGridSettings { CellSize = 0.5f, Bounds = (new Vector3(-20, -1, -20), new Vector3(20, 2, 20)) } });
             var point = w.Create("Rescue Point");
             point.Transform.Position = RescuePoint;
-            var person = Art.Figures.Person(w, "Hostage", w.Create("Hostages"), at, 0f, Engine.Rendering.Colour.White, out _);
+            var person = Game.Art.Figures.Person(w, "Hostage", w.Create("Hostages"), at, 0f, Engine.Rendering.Colour.White, out _);
             person.Add(new NavAgent { Speed = 4f });
             made = person.Add(new Hostage { Target = point.Transform, Player = w.Find("FPS Player")!.Transform });
             for (int i = 0; i < 2; i++)

@@ -3,6 +3,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Art;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Objectives;
@@ -196,12 +197,12 @@ public static class Level2Yard
         door.Transform.Position = new Vector3(-15.5f, 0f, 8f);
         var worker = Figures.Person(level.World, "Worker", other, new Vector3(-7f, 0f, -50f), 160f, Colour.FromHex("#FFB020"), out _);
         worker.Add(new NavAgent { Speed = 4.5f, Radius = 0.35f });
-        var voice = worker.Add(new AudioSource { Clip = Synth.Get("player_hurt"), Spatial = true, MaxDistance = 60f });
-        var scream = level.World.Create("Scream", worker).Add(new AudioSource { Clip = Synth.Get("zombie_scream"), Spatial = true, MaxDistance = 80f });
+        var voice = worker.Add(new AudioSource { Clip = GameSounds.PlayerHurt, Spatial = true, MaxDistance = 60f });
+        var scream = level.World.Create("Scream", worker).Add(new AudioSource { Clip = GameSounds.ZombieScream, Spatial = true, MaxDistance = 80f });
         worker.Add(new Helpme { Target = door.Transform, IsFirstPerson = true, asFlycamera = scream, asPleaseHelpme = voice });
 
         var forklift = level.Prop("Forklift", StreetProps.Car, new Vector3(-8.5f, 0f, -58f), 90f, Colour.FromHex("#E0A020"), new Vector3(1.9f, 1.5f, 4.3f), other);
-        var engine = forklift.Add(new AudioSource { Clip = Synth.Get("car_engine"), Loop = true, Spatial = true, MaxDistance = 35f, Volume = 0.4f, PlayOnStart = true });
+        var engine = forklift.Add(new AudioSource { Clip = GameSounds.CarEngine, Loop = true, Spatial = true, MaxDistance = 35f, Volume = 0.4f, PlayOnStart = true });
         other.Add(new Skip { DeleteGameobject = [forklift], SkipSound = [engine, voice, scream] });
     }
 }

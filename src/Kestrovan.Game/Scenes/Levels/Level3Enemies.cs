@@ -4,6 +4,7 @@ using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Art;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Enemies;
@@ -68,7 +69,7 @@ public static class Level3Enemies
         var villain = Figures.Person(world, "Villain", level.Root, new Vector3(-2.5f, 0.3f, -97.5f), 0f, Colour.FromHex("#6A1018"), out _);
         villain.Add(new BoxCollider { Size = new Vector3(0.7f, 1.8f, 0.5f), Center = new Vector3(0, 0.9f, 0) });
         AudioSource Voice(string name, float pitch) =>
-            world.Create(name, villain).Add(new AudioSource { Clip = Synth.Get("evil_laugh"), Spatial = true, MaxDistance = 90f, Pitch = pitch });
+            world.Create(name, villain).Add(new AudioSource { Clip = GameSounds.EvilLaugh, Spatial = true, MaxDistance = 90f, Pitch = pitch });
         var group = level.Group("Villain's Zombies", wave);
         LevelBuilder.Watcher(group, "Villain Guard 1", ZombieLook.Heavy, new Vector3(-5f, 0, -94f), 0f);
         LevelBuilder.Watcher(group, "Villain Guard 2", ZombieLook.Runner, new Vector3(0f, 0, -94f), 0f);
@@ -77,7 +78,7 @@ public static class Level3Enemies
         {
             asEvilLaughing = Voice("Laugh", 1f),
             asIWillKillYou = Voice("Threat", 0.8f),
-            asAttack = world.Create("Strike", villain).Add(new AudioSource { Clip = Synth.Get("zombie_attack"), Spatial = true, MaxDistance = 40f }),
+            asAttack = world.Create("Strike", villain).Add(new AudioSource { Clip = GameSounds.ZombieAttack, Spatial = true, MaxDistance = 40f }),
             Target = world.Find(ObjectNames.PlayerLook)?.Transform,
             AllZombie = group,
         });

@@ -3,6 +3,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Objectives;
@@ -35,7 +36,7 @@ public static class BombPrefab
         Piece(world, bomb, "Case", Case, new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.6f, 0.6f));
         for (int i = 0; i < 3; i++)
             Piece(world, bomb, "Charge", Charge, new Vector3(-0.3f + i * 0.3f, 0.62f, 0), new Vector3(0.22f, 0.1f, 0.5f));
-        var beeper = bomb.Add(new AudioSource { Clip = Synth.Get("beep"), Spatial = true, MaxDistance = 30f, Volume = 0.5f });
+        var beeper = bomb.Add(new AudioSource { Clip = GameSounds.Beep, Spatial = true, MaxDistance = 30f, Volume = 0.5f });
 
         var countdown = Label(world, bomb, "Countdown", 1.3f, Colour.FromHex("#FF3A2A"), 0.3f);
         var bar = Label(world, bomb, "Bar", 1.0f, Colour.FromHex("#FFD040"), 0.3f);
@@ -58,7 +59,7 @@ public static class BombPrefab
         var timeBomb = bomb.Add(new TimeBomb
         {
             TxtTimeBump = countdown, Bar = bar, TxtDiffuse = label.Object, SparkEffect = spark, MMIcon = marker,
-            AsBombDifuse = world.Create("Defuse Sound", bomb).Add(new AudioSource { Clip = Synth.Get("defuse"), Spatial = true, MaxDistance = 30f }),
+            AsBombDifuse = world.Create("Defuse Sound", bomb).Add(new AudioSource { Clip = GameSounds.Defuse, Spatial = true, MaxDistance = 30f }),
         });
         bomb.Add(new BombBeacon { Bomb = timeBomb, Lamp = lamp, Beeper = beeper });
         return timeBomb;
