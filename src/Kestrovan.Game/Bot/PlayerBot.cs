@@ -120,7 +120,8 @@ public sealed class PlayerBot : IWorldSystem
         controls.NextFrame();
         controls.Move(Vector2.Zero);
         controls.Look(0f, 0f);
-        if (Outcome is not null)
+        // Once the mission is won, a person lowers the gun: no more kills after the target.
+        if (Outcome is not null || world.FindComponent<GP_manager>() is { IsCompletionPending: true })
         {
             controls.ReleaseAll();
             return;
