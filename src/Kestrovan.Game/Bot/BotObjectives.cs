@@ -7,7 +7,7 @@ namespace Kestrovan.Game.Bot;
 /// <summary>
 /// The tasks of a mission the bot walks to, as a person reads them off the HUD and the map:
 /// time bombs still ticking and hostages still held, the nearest first; and where a hostage
-/// stands near the line of fire.
+/// stands near the line of fire, and where the mines lie.
 /// </summary>
 public sealed class BotObjectives(World world)
 {
@@ -48,6 +48,30 @@ public sealed class BotObjectives(World world)
             // A shot can go on through the zombie, so the line runs well past it.
             float t = Math.Clamp(Vector3.Dot(chest - eye, along), 0f, length + 15f);
             if (Vector3.Distance(eye + along * t, chest) < HostageClearance) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a live mine lies within <paramref name="radius"/> of <paramref name="at"/> on the ground.</summary>
+    public bool MineNear(Vector3 at, float radius)
+    {
+        foreach (var mine in world.FindComponents<Kit.MineExplosion>())
+            if (!mine.exploded && BotRoute.Flat(mine.Transform.Position - at).Length() < radius) return true;
+        return false;
+    }
+
+    /// <summary>Whether a live mine lies within <paramref name="clearance"/> of the straight walk from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public bool MineOnWay(Vector3 from, Vector3 to, float clearance)
+    {
+        var a = BotRoute.Flat(from);
+        var way = BotRoute.Flat(to) - a;
+        float length = way.Length();
+        foreach (var mine in world.FindComponents<Kit.MineExplosion>())
+        {
+            if (mine.exploded) continue;
+            var m = BotRoute.Flat(mine.Transform.Position);
+            float t = length < 1e-3f ? 0f : Math.Clamp(Vector3.Dot(m - a, way / length), 0f, length);
+            if (Vector3.Distance(a + (length < 1e-3f ? Vector3.Zero : way / length * t), m) < clearance) return true;
         }
         return false;
     }

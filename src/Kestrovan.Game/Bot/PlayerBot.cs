@@ -31,6 +31,7 @@ public sealed class PlayerBot : IWorldSystem
     public const float LookAroundStep = 10f;
     public const float LookAroundTime = 6f;
     public const float BombReach = 3.5f;
+    public const float MineClearance = 2f;
     public const float TaskCheckInterval = 1f;
 
     private readonly World world;
@@ -186,7 +187,9 @@ public sealed class PlayerBot : IWorldSystem
         // Beyond arm's length a person aims down the sights, where the gun scatters less.
         controls.Set(InputNames.Aim, distance > AimDownSightsDistance);
         var away = BotRoute.Flat(player.Position - point);
-        if (distance < BackOffDistance && away.LengthSquared() > 1e-4f) controls.Move(Stick(eye, away));
+        // Backing off, never onto a mine.
+        if (distance < BackOffDistance && away.LengthSquared() > 1e-4f && !objectives.MineNear(player.Position + Vector3.Normalize(away) * 1.5f, MineClearance))
+            controls.Move(Stick(eye, away));
         // Fire once the aim is well inside a head's width (about a fifth of a metre).
         float tolerance = MathF.Max(0.6f, MathF.Atan2(0.08f, distance) * Angles.Rad2Deg);
         bool onTarget = error <= tolerance && Now - targetSeenAt >= ReactionTime
@@ -269,7 +272,9 @@ public sealed class PlayerBot : IWorldSystem
             kit = null;
             route.Replan(player.Position);
         }
-        kit = sight.NearestKit(eye.Position, eye.Forward, KitRange, c => !givenUpKits.Contains(c.Object) && Wanted(c.Object));
+        // Straight to the kit, so only where no mine lies on the way.
+        kit = sight.NearestKit(eye.Position, eye.Forward, KitRange, c => !givenUpKits.Contains(c.Object) && Wanted(c.Object)
+            && !objectives.MineOnWay(player.Position, c.Transform.Position, MineClearance));
         kitChosenAt = Now;
         return kit?.Transform.Position;
     }

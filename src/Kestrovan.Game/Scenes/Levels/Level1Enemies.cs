@@ -72,9 +72,9 @@ public static class Level1Enemies
     // Both ends of the cross street (walled off by the alleys' back walls) send hunters, one at a time each, while the mission's count allows.
     private static void Hunters(LevelBuilder level, SceneObject wave)
     {
-        // The first hunters wait a minute too, while the player finds the street's own.
-        level.Hunters(wave, "Spawner West", ZombieLook.Walker, new Vector3(-19f, 0, -66f), -90f, 60f);
-        level.Hunters(wave, "Spawner East", ZombieLook.Runner, new Vector3(19f, 0, -66f), 90f, 60f);
+        // The first hunters wait a while too, as the player finds the street's own.
+        level.Hunters(wave, "Spawner West", ZombieLook.Walker, new Vector3(-19f, 0, -66f), -90f, 45f);
+        level.Hunters(wave, "Spawner East", ZombieLook.Runner, new Vector3(19f, 0, -66f), 90f, 45f);
     }
 
     // Simple zombies from the alleys between the blocks, one every few seconds, toward the player.
