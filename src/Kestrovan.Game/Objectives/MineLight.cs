@@ -25,6 +25,11 @@ public class MineLight : Component
     public ExtraItemADs? Ob_GPmanaer;
     public float playerDistance;
 
+    // The pulse's current leg, run here on scaled time like a tween but without making one
+    // every 0.35 s: many mines pulse at once, and a frame should cost no memory.
+    private float legFrom, legTo, legTime;
+    private bool rising;
+
     protected override void OnStart()
     {
         rend ??= GetComponent<MeshRenderer>();
@@ -36,6 +41,7 @@ public class MineLight : Component
 
     protected override void OnFrame()
     {
+        Pulse();
         if (Target is null || Target.Object.IsDestroyed) return;
         playerDistance = Vector3.Distance(Target.Position, Transform.Position);
         if (PlayerPref.isMinesTextShow || playerDistance > WarningDistance) return;
@@ -43,11 +49,28 @@ public class MineLight : Component
         PlayerPref.isMinesTextShow = true;
     }
 
-    public void increasingPower() =>
-        Tween.Value(Object, 0.25f, 1f, PulseTime, nameof(colorUpdate), nameof(decreasingPower), Ease.InOutCubic);
+    /// <summary>The glow rises from a quarter to full over 0.35 s, then falls again.</summary>
+    public void increasingPower() => StartLeg(0.25f, 1f, rise: true);
 
-    public void decreasingPower() =>
-        Tween.Value(Object, 1f, 0.25f, PulseTime, nameof(colorUpdate), nameof(increasingPower), Ease.InOutCubic);
+    public void decreasingPower() => StartLeg(1f, 0.25f, rise: false);
+
+    private void StartLeg(float from, float to, bool rise)
+    {
+        legFrom = from;
+        legTo = to;
+        legTime = 0f;
+        rising = rise;
+    }
+
+    private void Pulse()
+    {
+        legTime += Clock.DeltaTime;
+        float t = Math.Min(1f, legTime / PulseTime);
+        colorUpdate(legFrom + (legTo - legFrom) * Easing.Apply(Ease.InOutCubic, t));
+        if (t < 1f) return;
+        if (rising) decreasingPower();
+        else increasingPower();
+    }
 
     public void colorUpdate(float t) => rend?.Material?.SetFloat(Material.GlowPower, t);
 }

@@ -53,7 +53,7 @@ public static class BombPrefab
         lamp.Transform.LocalPosition = new Vector3(0.3f, 0.78f, 0);
         lamp.Transform.LocalScale = new Vector3(0.16f);
         lamp.Add(new MeshRenderer(Mesh.Sphere, Beacon));
-        lamp.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF2020"), Intensity = 3f, Range = 8f });
+        var glow = lamp.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF2020"), Intensity = 3f, Range = 8f });
         var marker = world.Create("Minimap Icon", bomb).Add(new MMIcon { Icon = "star", Colour = Colour.FromHex("#FF4A2A"), Size = 22f });
 
         var timeBomb = bomb.Add(new TimeBomb
@@ -61,7 +61,7 @@ public static class BombPrefab
             TxtTimeBump = countdown, Bar = bar, TxtDiffuse = label.Object, SparkEffect = spark, MMIcon = marker,
             AsBombDifuse = world.Create("Defuse Sound", bomb).Add(new AudioSource { Clip = GameSounds.Defuse, Spatial = true, MaxDistance = 30f }),
         });
-        bomb.Add(new BombBeacon { Bomb = timeBomb, Lamp = lamp, Beeper = beeper });
+        bomb.Add(new BombBeacon { Bomb = timeBomb, Lamp = lamp, Glow = glow, Beeper = beeper });
         return timeBomb;
     }
 
