@@ -53,7 +53,7 @@ public static class BombPrefab
         lamp.Transform.LocalPosition = new Vector3(0.3f, 0.78f, 0);
         lamp.Transform.LocalScale = new Vector3(0.16f);
         lamp.Add(new MeshRenderer(Mesh.Sphere, Beacon));
-        var glow = lamp.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF2020"), Intensity = 3f, Range = 8f });
+        var glow = lamp.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF2020"), Intensity = 1.5f, Range = 6f });
         var marker = world.Create("Minimap Icon", bomb).Add(new MMIcon { Icon = "star", Colour = Colour.FromHex("#FF4A2A"), Size = 22f });
 
         var timeBomb = bomb.Add(new TimeBomb
