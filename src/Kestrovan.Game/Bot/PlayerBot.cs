@@ -43,6 +43,7 @@ public sealed class PlayerBot : IWorldSystem
     private Vector3? task;
     private float taskCheckAt;
     private readonly HashSet<SceneObject> givenUpKits = new();
+    private readonly BotMenu menu;
     private Scene? planned;
     private Vector3 start;
     private Vector3 goal;
@@ -66,6 +67,7 @@ public sealed class PlayerBot : IWorldSystem
         sight = new BotSight(world);
         route = new BotRoute(world);
         objectives = new BotObjectives(world);
+        menu = new BotMenu(world);
     }
 
     /// <summary>Starts a bot in the world; it plays from the next frame on, across scene loads.</summary>
@@ -127,6 +129,7 @@ public sealed class PlayerBot : IWorldSystem
             controls.ReleaseAll();
             return;
         }
+        if (menu.Step()) return;
         // The skip button takes the jump key, as the button says.
         if (world.Find(MissionIntroPanels.SkipName) is { ActiveInHierarchy: true })
         {
