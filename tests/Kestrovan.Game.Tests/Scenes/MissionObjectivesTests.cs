@@ -36,6 +36,24 @@ public class MissionObjectivesTests
     }
 
     [Fact]
+    public void A_replayed_yard_wakes_its_areas_afresh()
+    {
+        using var run = new MissionRun(2);
+        run.SkipFlight();
+        run.Complete();
+        var first = run.ManagerObject;
+        run.Press("ReplayButton");
+        run.Reloaded(first);
+        run.Host.Frames(2);
+        var areas = run.ManagerObject.GetComponents<Target>();
+        Assert.Single(areas);
+        Assert.Equal((3, 0), (areas[0].TotalArea, areas[0].currentArea));
+        Assert.All(areas[0].GPTargetArea[0].Enemyies, e => Assert.True(e.ActiveSelf && !e.IsDestroyed));
+        Assert.All(areas[0].GPTargetArea[2].Enemyies, e => Assert.False(e.ActiveSelf));
+        Assert.Equal(3, run.World.FindComponents<Hostage>().Count(h => !h.IsFreed));
+    }
+
+    [Fact]
     public void The_old_town_sets_three_timed_bombs_and_the_hud_counts_those_left()
     {
         using var run = new MissionRun(3);
