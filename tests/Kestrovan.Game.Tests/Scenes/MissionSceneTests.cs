@@ -119,7 +119,7 @@ public class MissionSceneTests
     }
 
     [Fact]
-    public async Task Where_the_world_does_not_wait_for_clips_the_mission_music_plays_once_it_is_made()
+    public void Where_the_world_does_not_wait_for_clips_the_mission_music_plays_once_it_is_made()
     {
         var host = TestStage.Host(GameScenes.Catalog());
         AudioSystem.Of(host.World).WaitsForClips = false;
@@ -129,7 +129,8 @@ public class MissionSceneTests
 
         run.Host.Frames(1);
         Assert.True(music.IsPlaying || music.IsWaitingForClip);
-        await GameSounds.MissionMusicSound.MakeInBackground().WaitAsync(TimeSpan.FromMinutes(1));
+        var making = GameSounds.MissionMusicSound.MakeInBackground();
+        Assert.True(SpinWait.SpinUntil(() => making.IsCompleted, TimeSpan.FromMinutes(1)));
         run.Host.Frames(2);
         Assert.True(music.IsPlaying);
         Assert.Same(GameSounds.MissionMusic, music.Clip);
