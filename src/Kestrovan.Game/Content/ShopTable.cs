@@ -10,30 +10,30 @@ namespace Kestrovan.Game.Content;
 public sealed record GunOffer(string Name, bool ForCash, int Price, int Range, int Damage, int Accuracy, int MaxRange, int MaxDamage, int MaxAccuracy);
 
 /// <summary>
-/// The shop's prices. A mission pays 2 per kill + 12 (32, 40, 48, 60 and 72 for the five
-/// missions played straight, 252 in all): after mission 1 nothing is affordable; the Shotgun
-/// (70) after two missions; the AK47 (150) after three or four; the M4 (220) takes most of the
-/// campaign. The FNP (40) and the Sniper (150) are sold for medals: the first ten quests pay 10
-/// each, so the FNP comes with the first few claimed, the Sniper only once those ten and some of
-/// the next (20 each) are claimed, late in the campaign. A gun's four
-/// upgrades cost 35, 60, 90 and 130 (the first lifts it from 90 % to 100 %); a grenade 40, an
-/// armor charge 50; an item's three upgrades 5, 10 and 20 medals.
+/// The shop's prices. A mission pays 2 per kill + 12 (48, 54, 58, 60 and 72 for the five
+/// missions played straight, 292 in all): after mission 1 nothing is affordable (the cheapest
+/// thing, an upgrade or a grenade, costs 50); the Shotgun (95) after two missions; the AK47 (155)
+/// after three; the M4 (280) takes the whole campaign, or replays. The FNP (40) and the Sniper
+/// (150) are sold for medals: the first ten quests pay 10 each, so the FNP comes with the first
+/// few claimed, the Sniper only once those ten and some of the next (20 each) are claimed. A
+/// gun's four upgrades cost 50, 80, 120 and 170 (the first lifts it from 90 % to 100 %); a
+/// grenade 50, an armor charge 60; an item's three upgrades 5, 10 and 20 medals.
 /// </summary>
 public static class ShopTable
 {
     /// <summary>Gun index: currency and price (guns 0 and 1 are owned from the start).</summary>
     private static readonly (bool ForCash, int Price)[] Prices =
     [
-        (true, 0), (true, 0), (true, 70), (true, 150), (true, 220), (false, 40), (false, 150),
+        (true, 0), (true, 0), (true, 95), (true, 155), (true, 280), (false, 40), (false, 150),
     ];
 
     /// <summary>Cash price of a gun's next upgrade by its current level 0 to 4 (nothing past 4).</summary>
-    public static readonly int[] UpgradePrice = [35, 60, 90, 130, 0];
+    public static readonly int[] UpgradePrice = [50, 80, 120, 170, 0];
 
     /// <summary>Medal price of an item's next upgrade by its level (levels run 1 to 4).</summary>
     public static readonly int[] OtherItemPrice = [5, 5, 10, 20, 0];
 
-    public const int GrenadePrice = 40, ArmorPrice = 50;
+    public const int GrenadePrice = 50, ArmorPrice = 60;
 
     /// <summary>Share of the first level's range and damage that the fourth upgrade gives, in tenths.</summary>
     private const int MaxTenths = 13;

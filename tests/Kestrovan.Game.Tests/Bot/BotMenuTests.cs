@@ -1,3 +1,4 @@
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Menu;
 using Kestrovan.Game.State;
@@ -25,9 +26,9 @@ public class BotShopTests
 {
     [Theory]
     // The AK47 and nothing more; the AK47 and one upgrade; the M4, two upgrades and two grenades; nothing at all.
-    [InlineData(150, 3, 0, 0)]
-    [InlineData(215, 3, 1, 0)]
-    [InlineData(220 + 35 + 60 + 40 + 40, 4, 2, 2)]
+    [InlineData(155, 3, 0, 0)]
+    [InlineData(155 + 50, 3, 1, 0)]
+    [InlineData(280 + 50 + 80 + 50 + 50, 4, 2, 2)]
     [InlineData(20, 0, 0, 0)]
     public void Before_it_plays_the_bot_buys_the_best_gun_it_can_afford_makes_it_primary_and_spends_the_rest(int cash, int primary, int level, int grenades)
     {
@@ -40,6 +41,6 @@ public class BotShopTests
         Assert.Equal(grenades, run.Store.GetInt(SavedKeys.TotalGarnade));
         Assert.Equal(primary, PlayerPref.primarygun);
         Assert.Equal(1, run.Store.GetInt(SavedKeys.IsGunBuyed(primary)));
-        Assert.InRange(run.Store.GetInt(SavedKeys.TotalDoller), 0, 39);
+        Assert.InRange(run.Store.GetInt(SavedKeys.TotalDoller), 0, ShopTable.GrenadePrice - 1);
     }
 }
