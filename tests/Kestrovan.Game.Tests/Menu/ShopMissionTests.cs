@@ -1,8 +1,6 @@
-using System.Numerics;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
-using Kestrovan.Game.Scenes.Developer;
 using Kestrovan.Game.Scenes.MenuUi;
 using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
@@ -12,7 +10,7 @@ namespace Kestrovan.Game.Tests.Menu;
 public class ShopMissionTests
 {
     [Fact]
-    public void What_the_shop_sold_is_what_mission_one_hands_out_and_the_shots_carry_the_upgrades()
+    public void What_the_shop_sold_is_what_mission_one_hands_out_with_the_upgrades_applied()
     {
         const int ak47 = 3;
         using var run = ShopRun.Open(store => store.SetInt(SavedKeys.TotalDoller, 1000));
@@ -47,21 +45,11 @@ public class ShopMissionTests
         var gun = weapons.CurrentWeaponBehaviorComponent!;
         Assert.Equal("AK47", PlayerPref.CurrentWeaponName);
         Assert.Equal(2, run.Store.GetInt(SavedKeys.Upgrade(ak47)));
-        // Level 2: 110 % of the AK47's own numbers, truncated.
+        // Level 2: 110 % of the AK47's own numbers, truncated; a shot deals the weapon's damage
+        // (the kit's dispatch tests hold it to that).
         Assert.Equal((35, 7, 110f), (gun.damage, gun.force, gun.range));
         Assert.Equal(2, PlayerPref.TotalGrenade);
         Assert.Equal(2, weapons.GrenadeWeapon!.ammo);
         Assert.True(weapons.WeaponAt(1 + Guns.FirstGunSlot)!.haveWeapon, "the secondary stays the MP5");
-
-        var eye = gun.aimTransform!;
-        var target = run.World.Create("Target");
-        target.Transform.Position = eye.Position + eye.Forward * 2.5f - new Vector3(0, 1.1f, 0);
-        RangeScene.BuildTarget(target);
-        var body = target.GetComponent<CharacterDamage>()!;
-        float before = body.hitPoints;
-        gun.spread = 0f;
-        run.Until(() => gun.Fire(), "a shot");
-        run.Host.Frames(1);
-        Assert.Equal(before - 35f, body.hitPoints);
     }
 }
