@@ -75,7 +75,16 @@ public static class Program
             }
         }
         Log.Info($"seed {start.Seed}");
-        return options.Headless ? RunHeadless(options, catalog, script, start, record) : RunWindow(options, catalog, script, start, record);
+        try
+        {
+            return options.Headless ? RunHeadless(options, catalog, script, start, record) : RunWindow(options, catalog, script, start, record);
+        }
+        catch (SavedStoreException e) when (e.IsHeld)
+        {
+            // A second game on one save folder would write over the first one's progress.
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     /// <summary>

@@ -15,14 +15,12 @@ public static class StoreSetup
         string folder = options.DataDir ?? SavedStore.DefaultFolder();
         try
         {
-            var store = SavedStore.Open(folder);
-            if (store.RecoveryNotice is { } notice) Log.Warning(notice);
-            return store;
+            return SavedStore.Open(folder);
         }
-        catch (SavedStoreException e)
+        catch (SavedStoreException e) when (!e.IsHeld)
         {
             Log.Error($"{e.Message} Progress will not be saved in this run.");
-            return SavedStore.InMemory();
+            return SavedStore.InMemory(e);
         }
     }
 

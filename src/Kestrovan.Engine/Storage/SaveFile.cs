@@ -16,6 +16,9 @@ internal sealed class SaveFile : IDisposable
     public const int BusyTimeoutMs = 250;
 
     private const int SchemaVersion = 1;
+
+    /// <summary>Bytes the write-ahead log is cut back to when it starts over.</summary>
+    public const int WalSizeLimit = 64 * 1024;
     private const string CreateTable =
         "CREATE TABLE entries (key TEXT NOT NULL PRIMARY KEY, " +
         "kind INTEGER NOT NULL CHECK (kind IN (0, 1)), " +
@@ -29,14 +32,23 @@ internal sealed class SaveFile : IDisposable
     private readonly SqliteConnection connection;
     private readonly sqlite3_stmt upsert;
     private readonly sqlite3_stmt delete;
+    private readonly sqlite3_stmt begin;
+    private readonly sqlite3_stmt commit;
+    private readonly sqlite3_stmt rollback;
     private byte[] keyBytes = new byte[128];
 
-    private SaveFile(SqliteConnection connection)
+    private SaveFile(SqliteConnection connection, string path)
     {
         this.connection = connection;
+        FilePath = path;
         upsert = Prepare("INSERT OR REPLACE INTO entries (key, kind, value) VALUES (?1, ?2, ?3)");
         delete = Prepare("DELETE FROM entries WHERE key = ?1");
+        begin = Prepare("BEGIN IMMEDIATE");
+        commit = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
     }
+
+    public string FilePath { get; }
 
     /// <summary>
     /// Opens or creates the file, checks it and loads every row into <paramref name="into"/>.
@@ -45,10 +57,43 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public static SaveFile Open(string path, Dictionary<string, StoredValue> into)
     {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            CheckIntegrity(connection);
+            CheckTable(connection);
+            // The log is folded in by the store as it grows (see Checkpointer); a log that grew
+            // past the limit is cut back to it each time it starts over.
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; " +
+                $"PRAGMA journal_size_limit = {WalSizeLimit};");
+            Load(connection, path, into);
+            return new SaveFile(connection, path);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads what an existing file holds into <paramref name="into"/> without writing to it or
+    /// making its companion files (a file with no -wal or -shm beside it holds every value).
+    /// </summary>
+    public static void Read(string path, Dictionary<string, StoredValue> into)
+    {
+        bool alone = !File.Exists(path + "-wal") && !File.Exists(path + "-shm");
+        string source = alone ? $"{new Uri(path).AbsoluteUri}?immutable=1" : path;
+        using var connection = Connect(source, SqliteOpenMode.ReadOnly);
+        Load(connection, path, into);
+    }
+
+    private static SqliteConnection Connect(string source, SqliteOpenMode mode)
+    {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = source,
+            Mode = mode,
             Pooling = false,
             DefaultTimeout = 1,
         }.ToString());
@@ -56,11 +101,7 @@ internal sealed class SaveFile : IDisposable
         {
             connection.Open();
             raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMs);
-            CheckIntegrity(connection);
-            CheckTable(connection);
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
-            Load(connection, path, into);
-            return new SaveFile(connection);
+            return connection;
         }
         catch
         {
@@ -88,10 +129,31 @@ internal sealed class SaveFile : IDisposable
         return Step(delete);
     }
 
-    /// <summary>Folds the write-ahead log into the file and empties it; returns null or the reason it could not.</summary>
-    public string? Checkpoint()
+    /// <summary>Starts a transaction that holds the writes until <see cref="Commit"/>; returns null or the reason it could not.</summary>
+    public string? Begin() => Step(begin);
+
+    /// <summary>Commits the open transaction; on failure it is rolled back and the reason returned.</summary>
+    public string? Commit()
     {
-        int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+        string? error = Step(commit);
+        if (error is not null) Rollback();
+        return error;
+    }
+
+    /// <summary>Drops the open transaction's writes, if one is still open.</summary>
+    public void Rollback()
+    {
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0) Step(rollback);
+    }
+
+    /// <summary>
+    /// Folds the write-ahead log into the file; <paramref name="empty"/> also cuts the log to
+    /// nothing, which waits for other connections. Returns null or the reason it could not.
+    /// </summary>
+    public string? Checkpoint(bool empty = true)
+    {
+        int mode = empty ? raw.SQLITE_CHECKPOINT_TRUNCATE : raw.SQLITE_CHECKPOINT_PASSIVE;
+        int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", mode, out _, out _);
         return rc == raw.SQLITE_OK ? null : ErrorText(rc);
     }
 
@@ -99,6 +161,9 @@ internal sealed class SaveFile : IDisposable
     {
         upsert.Dispose();
         delete.Dispose();
+        begin.Dispose();
+        commit.Dispose();
+        rollback.Dispose();
         connection.Dispose();
     }
 
@@ -129,6 +194,8 @@ internal sealed class SaveFile : IDisposable
             using var reader = command.ExecuteReader();
             while (reader.Read()) objects.Add(reader.IsDBNull(0) ? "" : reader.GetString(0));
         }
+        if (version > SchemaVersion)
+            throw new NewerSaveException($"its format is {version}, this game knows {SchemaVersion}");
         if (version != SchemaVersion || objects.Count != 1 || objects[0] != CreateTable)
             throw new BrokenSaveException("it does not hold the game's table of saved values");
     }
@@ -145,6 +212,7 @@ internal sealed class SaveFile : IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
+            if (reader.GetInt64(1) is not (0 or 1) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue) continue;
             var value = StoredValue.FromBits((StoredKind)reader.GetInt32(1), reader.GetInt32(2));
             if (value.Kind == StoredKind.Float && !float.IsFinite(value.AsFloat))
             {
@@ -198,3 +266,6 @@ internal sealed class SaveFile : IDisposable
 
 /// <summary>The save file opened but is damaged or is not a store of ours.</summary>
 internal sealed class BrokenSaveException(string reason) : Exception(reason);
+
+/// <summary>The save file was written by a newer version of the game, in a format this one does not know.</summary>
+internal sealed class NewerSaveException(string reason) : Exception(reason);

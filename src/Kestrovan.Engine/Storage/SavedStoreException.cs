@@ -13,4 +13,7 @@ public sealed class SavedStoreException : Exception
     public string Folder { get; }
 
     public string Reason { get; }
+
+    /// <summary>Another game has the folder open: this one should not run on it.</summary>
+    public bool IsHeld { get; init; }
 }

@@ -9,6 +9,9 @@ namespace Kestrovan.Engine.Tests.Storage;
 /// </summary>
 internal static class StoreWriter
 {
+    /// <summary>The exit code when another game holds the folder.</summary>
+    public const int Refused = 3;
+
     public static int Run(string[] args)
     {
         if (args is not [var folder, var prefix, var countText] || !int.TryParse(countText, out int count))
@@ -18,12 +21,21 @@ internal static class StoreWriter
         }
         int errors = 0;
         using var _ = Log.Listen(entry => { if (entry.Level == LogLevel.Error) Interlocked.Increment(ref errors); });
-        using var store = SavedStore.Open(folder);
-        for (int i = 0; i < count; i++)
+        SavedStore store;
+        try { store = SavedStore.Open(folder); }
+        catch (SavedStoreException e) when (e.IsHeld)
         {
-            store.SetInt(prefix + i, i);
-            if (errors > 0) return 2;
-            Console.WriteLine(i);
+            Console.Error.WriteLine(e.Message);
+            return Refused;
+        }
+        using (store)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                store.SetInt(prefix + i, i);
+                if (errors > 0) return 2;
+                Console.WriteLine(i);
+            }
         }
         return 0;
     }
