@@ -8,6 +8,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Scenes;
@@ -155,7 +156,7 @@ public static class Program
             using var ui = new UiRenderer(platform.Fonts);
             using var sound = RaylibAudioOutput.Open();
             // Clips take about a second to make; build them off the main thread before the music is asked for.
-            _ = Task.Run(Synth.WarmUp);
+            _ = Task.Run(GameSounds.WarmUp);
             var input = new DesktopInput(script);
             platform.Inputs.Add(input.Poll);
             platform.Overlays.Add(ui.Draw);

@@ -68,7 +68,7 @@ public sealed partial class SavedStore
         try
         {
             var store = OpenFile(path);
-            store.Tell(StoreNoticeKind.SetAside, aside, text);
+            store.Tell(StoreNoticeKind.SetAside, aside);
             return store;
         }
         catch (Exception again)
@@ -98,7 +98,7 @@ public sealed partial class SavedStore
         }
         Log.Warning(text);
         var store = new SavedStore(values, null, path);
-        store.Tell(kind, path, text);
+        store.Tell(kind, path);
         return store;
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     /// <summary>Where a broken save file was moved when this store was opened, else null.</summary>
     public string? MovedAsidePath => notices.Find(n => n.Kind == StoreNoticeKind.SetAside)?.Path;
 
-    /// <summary>The sentence logged when the old save had to be set aside, else null.</summary>
+    /// <summary>The sentence for the player when the old save had to be set aside, else null.</summary>
     public string? RecoveryNotice => notices.Find(n => n.Kind == StoreNoticeKind.SetAside)?.Text;
 
     /// <summary>What the player should be told about this store, in the order it happened; each kind once.</summary>
@@ -70,7 +70,7 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     public static SavedStore InMemory(SavedStoreException reason)
     {
         var store = InMemory();
-        store.Tell(StoreNoticeKind.Unusable, reason.Folder, $"{reason.Message} Progress will not be saved in this run.");
+        store.Tell(StoreNoticeKind.Unusable, reason.Folder);
         return store;
     }
 
@@ -267,8 +267,8 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
         Log.Error($"Saved store {where}: {names} could not be saved ({error}); the values are kept for this run and saved again at the next checkpoint.");
         if (writeFailureTold) return;
         writeFailureTold = true;
-        Tell(StoreNoticeKind.WriteFailed, where, $"Saved store {where}: progress could not be saved ({error}).");
+        Tell(StoreNoticeKind.WriteFailed, where);
     }
 
-    private void Tell(StoreNoticeKind kind, string path, string text) => notices.Add(new StoreNotice(kind, path, text));
+    private void Tell(StoreNoticeKind kind, string path) => notices.Add(new StoreNotice(kind, path, PlayerTexts.Current.SaveNotice(kind, path)));
 }

@@ -20,7 +20,7 @@ public enum StoreNoticeKind
 }
 
 /// <summary>
-/// One notice about the store: its kind, the file it is about (the set-aside copy for
-/// <see cref="StoreNoticeKind.SetAside"/>) and an English sentence for the log.
+/// One notice about the store: its kind, the file or folder it is about (the set-aside copy for
+/// <see cref="StoreNoticeKind.SetAside"/>) and the sentence the player is shown (<see cref="PlayerTexts"/>).
 /// </summary>
 public sealed record StoreNotice(StoreNoticeKind Kind, string Path, string Text);

@@ -1,4 +1,3 @@
-using Kestrovan.Engine.Storage;
 
 namespace Kestrovan.Desktop.Tests.Program;
 
@@ -36,15 +35,15 @@ public class OptionsTests
     [Fact]
     public void Dump_store_prints_each_key_a_tab_and_its_value_sorted_by_key()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"dump-{Guid.NewGuid():N}");
-        using (var store = SavedStore.Open(folder))
+        using var folder = TempFolder.Create();
+        using (var store = folder.OpenStore())
         {
             store.SetInt("TotalDoller", 120);
             store.SetInt("Star 0", 2);
             store.SetFloat("sensivity", 1.5f);
         }
         var output = new StringWriter();
-        int code = StoreSetup.Dump(Options.Parse(["--dump-store", "--data-dir", folder]), output);
+        int code = StoreSetup.Dump(Options.Parse(["--dump-store", "--data-dir", folder.Path]), output);
 
         Assert.Equal(0, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
