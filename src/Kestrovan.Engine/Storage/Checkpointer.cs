@@ -16,7 +16,6 @@ internal sealed class Checkpointer : IDisposable
     private readonly Thread thread;
     private readonly AutoResetEvent wanted = new(false);
     private volatile bool stopping;
-    private int folds;
 
     public Checkpointer(string path)
     {
@@ -25,11 +24,10 @@ internal sealed class Checkpointer : IDisposable
         thread.Start();
     }
 
-    /// <summary>How many folds have brought the whole log in so far.</summary>
-    public int Folds => Volatile.Read(ref folds);
+    private string? lastError;
 
-    /// <summary>The reason the last fold failed (not a busy file), for the store to report.</summary>
-    public string? LastError { get; private set; }
+    /// <summary>The reason a fold failed since the last call (a busy file does not count), or null.</summary>
+    public string? TakeError() => Interlocked.Exchange(ref lastError, null);
 
     /// <summary>Asks for a fold; returns at once.</summary>
     public void Request() => wanted.Set();
@@ -53,10 +51,9 @@ internal sealed class Checkpointer : IDisposable
                 if (stopping) return;
                 connection ??= Connect();
                 if (connection is null) continue;
-                int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", raw.SQLITE_CHECKPOINT_PASSIVE, out int log, out int done);
-                if (rc == raw.SQLITE_OK && log == done) Interlocked.Increment(ref folds);
-                else if (rc != raw.SQLITE_OK && rc != raw.SQLITE_BUSY)
-                    LastError = $"SQLite error {rc}: {raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}";
+                int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", raw.SQLITE_CHECKPOINT_PASSIVE, out _, out _);
+                if (rc != raw.SQLITE_OK && rc != raw.SQLITE_BUSY)
+                    lastError = $"SQLite error {rc}: {raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}";
             }
         }
         finally
@@ -80,7 +77,7 @@ internal sealed class Checkpointer : IDisposable
         }
         catch (SqliteException e)
         {
-            LastError = e.Message;
+            lastError = e.Message;
             connection.Dispose();
             return null;
         }

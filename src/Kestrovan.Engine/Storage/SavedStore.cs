@@ -14,8 +14,8 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
 {
     // Commits after which the log is folded in on the checkpoint thread, and after which the
     // game's thread folds it in itself (the thread has fallen behind).
-    internal const int FoldAfterCommits = 16;
-    internal const int FoldNowAfterCommits = 48;
+    internal const int FoldAfterCommits = 8;
+    internal const int FoldNowAfterCommits = 24;
 
     private readonly Dictionary<string, StoredValue> values;
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
@@ -29,9 +29,13 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     private bool inTransaction;
     private bool groupFailed;
     private int commitsSinceFold;
-    private int foldsSeen;
     private bool writeFailureTold;
     private bool disposed;
+
+    // For the crash tests: KESTROVAN_STOP_AT_WRITE=KEY#N kills the process, as a kill -9 would,
+    // right after the Nth write of KEY reached the file (before its group commits).
+    private static readonly (string Key, int Count)? stopAt = StopAt(Environment.GetEnvironmentVariable("KESTROVAN_STOP_AT_WRITE"));
+    private int stopCount;
 
     private SavedStore(Dictionary<string, StoredValue> values, SaveFile? file, string? path)
     {
@@ -133,6 +137,7 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
         }
         commitsSinceFold = 0;
         if (error is not null) Log.Warning($"Saved store {where}: checkpoint postponed ({error}).");
+        if (checkpointer?.TakeError() is { } failed) Log.Warning($"Saved store {where}: the log could not be folded in as it grew ({failed}).");
     }
 
     /// <summary>Makes this the world's store (a service), commits each frame's writes together and checkpoints at every scene load.</summary>
@@ -193,8 +198,20 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
         Failed(grouped, failure);
     }
 
-    private string? WriteThrough(string key) =>
-        values.TryGetValue(key, out var value) ? file!.Write(key, value) : file!.Delete(key);
+    private string? WriteThrough(string key)
+    {
+        string? error = values.TryGetValue(key, out var value) ? file!.Write(key, value) : file!.Delete(key);
+        if (stopAt is { } stop && key == stop.Key && ++stopCount == stop.Count)
+            System.Diagnostics.Process.GetCurrentProcess().Kill();
+        return error;
+    }
+
+    private static (string, int)? StopAt(string? setting)
+    {
+        if (string.IsNullOrEmpty(setting)) return null;
+        int hash = setting.LastIndexOf('#');
+        return hash > 0 && int.TryParse(setting.AsSpan(hash + 1), out int n) ? (setting[..hash], n) : (setting, 1);
+    }
 
     private void CommitGroup()
     {
@@ -239,17 +256,12 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
         CountCommit();
     }
 
-    // Keeps the write-ahead log short: the checkpoint thread folds it in as it grows, and should
-    // it fall behind, this thread does it.
+    // Keeps the write-ahead log short: the checkpoint thread folds it in as it grows; this thread
+    // folds in what is left now and then, which costs little when the thread has kept up and
+    // bounds the log when writes come too fast for it.
     private void CountCommit()
     {
         if (checkpointer is null) return;
-        int folds = checkpointer.Folds;
-        if (folds != foldsSeen)
-        {
-            foldsSeen = folds;
-            commitsSinceFold = 0;
-        }
         commitsSinceFold++;
         if (commitsSinceFold >= FoldNowAfterCommits)
         {

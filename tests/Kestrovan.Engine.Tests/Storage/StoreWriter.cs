@@ -4,25 +4,32 @@ using Kestrovan.Engine.Storage;
 namespace Kestrovan.Engine.Tests.Storage;
 
 /// <summary>
-/// A second process for the store tests: writes "PREFIX i" = i for i = 0 .. COUNT-1 into the
-/// store in DIR and prints i once each write has returned. Exits 2 on any logged error.
+/// A second process for the store tests. "store-writer DIR PREFIX COUNT" writes "PREFIX i" = i
+/// for i = 0 .. COUNT-1 into the store in DIR and prints i once each write has returned.
+/// "store-events DIR COUNT" counts COUNT events as a kill is counted, three counters per
+/// event written in one group (<see cref="EventKeys"/>), and prints each event once its group
+/// ended. Both exit 2 on any logged error, 3 when another game holds the folder.
 /// </summary>
 internal static class StoreWriter
 {
     /// <summary>The exit code when another game holds the folder.</summary>
     public const int Refused = 3;
 
-    public static int Run(string[] args)
+    /// <summary>The counters one event adds 1 to.</summary>
+    public static readonly string[] EventKeys = ["best in mission", "total", "by weapon"];
+
+    public static int Run(string[] args, bool events)
     {
-        if (args is not [var folder, var prefix, var countText] || !int.TryParse(countText, out int count))
+        string[] expected = events ? ["DIR", "COUNT"] : ["DIR", "PREFIX", "COUNT"];
+        if (args.Length != expected.Length || !int.TryParse(args[^1], out int count))
         {
-            Console.Error.WriteLine("usage: store-writer DIR PREFIX COUNT");
+            Console.Error.WriteLine($"usage: {(events ? "store-events" : "store-writer")} {string.Join(' ', expected)}");
             return 1;
         }
         int errors = 0;
         using var _ = Log.Listen(entry => { if (entry.Level == LogLevel.Error) Interlocked.Increment(ref errors); });
         SavedStore store;
-        try { store = SavedStore.Open(folder); }
+        try { store = SavedStore.Open(args[0]); }
         catch (SavedStoreException e) when (e.IsHeld)
         {
             Console.Error.WriteLine(e.Message);
@@ -32,25 +39,48 @@ internal static class StoreWriter
         {
             for (int i = 0; i < count; i++)
             {
-                store.SetInt(prefix + i, i);
+                if (events) CountEvent(store);
+                else store.SetInt(args[1] + i, i);
                 if (errors > 0) return 2;
                 Console.WriteLine(i);
             }
         }
-        return 0;
+        return errors > 0 ? 2 : 0;
     }
 
-    /// <summary>Starts the writer as a child process with its output redirected.</summary>
-    public static Process Start(string folder, string prefix, int count)
+    private static void CountEvent(SavedStore store)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        store.BeginGroup();
+        foreach (string key in EventKeys) store.SetInt(key, store.GetInt(key) + 1);
+        store.EndGroup();
+    }
+
+    /// <summary>Starts a tool of this assembly as a child process with its output redirected.</summary>
+    public static Process Start(string tool, IEnumerable<string> args, IDictionary<string, string>? environment = null, long? fileSizeLimitKb = null)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] command = [dotnet, "exec", typeof(StoreWriter).Assembly.Location, tool, .. args];
+        var start = new ProcessStartInfo(fileSizeLimitKb is null ? command[0] : "/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string arg in new[] { "exec", typeof(StoreWriter).Assembly.Location, "store-writer", folder, prefix, count.ToString() })
-            start.ArgumentList.Add(arg);
+        if (fileSizeLimitKb is { } limit)
+        {
+            // No file of the child may grow past the limit: its writes fail there as on a full
+            // disk (the signal that would kill it instead is ignored, and stays so across exec).
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add($"ulimit -f {limit} && trap '' XFSZ && exec \"$@\"");
+            start.ArgumentList.Add("child");
+            // The runtime's double-mapped code memory is a file of its own: keep it out of the limit.
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
+        foreach (string arg in fileSizeLimitKb is null ? command[1..] : command) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return Process.Start(start) ?? throw new InvalidOperationException("the store writer did not start");
     }
+
+    /// <summary>Starts "store-writer" on the folder.</summary>
+    public static Process Start(string folder, string prefix, int count) => Start("store-writer", [folder, prefix, count.ToString()]);
 }
