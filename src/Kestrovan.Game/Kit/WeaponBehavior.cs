@@ -96,7 +96,7 @@ public class WeaponBehavior : Component
     {
         if (!IsGarnade && weaponNumber < Guns.FirstGunSlot) return;
         int level = store is null ? 0
-            : IsGarnade ? store.GetInt(SavedKeys.UpgradeGrenade) : store.GetInt(SavedKeys.Upgrade(weaponNumber - Guns.FirstGunSlot));
+            : IsGarnade ? SavedValues.ItemLevel(store, SavedKeys.UpgradeGrenade) : SavedValues.GunLevel(store, weaponNumber - Guns.FirstGunSlot);
         int steps = IsGarnade ? level : level - 1;
         damage = (int)Upgraded(damage, steps);
         force = (int)Upgraded(force, steps);

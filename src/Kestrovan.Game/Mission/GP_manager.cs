@@ -72,8 +72,8 @@ public sealed partial class GP_manager : Component
         WeaponEffectsComponent = World.Find(ObjectNames.MainCamera)?.GetComponent<CameraControl>()?.playerObj
             ?.GetComponent<FPSPlayer>()?.WeaponEffectsComponent;
 
-        PlayerPref.TotalDoller = Store.GetInt(SavedKeys.TotalDoller);
-        PlayerPref.TotalMedal = Store.GetInt(SavedKeys.TotalMedal);
+        PlayerPref.TotalDoller = SavedValues.Amount(Store, SavedKeys.TotalDoller);
+        PlayerPref.TotalMedal = SavedValues.Amount(Store, SavedKeys.TotalMedal);
         PlayerPref.is_apply_chang = is_apply_change;
         GPZoom.ZoomSlider.ValueChanged += ValueChangeCheck;
         ShowKills();
@@ -83,8 +83,8 @@ public sealed partial class GP_manager : Component
         CrossHairHide();
         Store.SetInt(SavedKeys.EnemyInMission(PlayerPref.MissionNo), PlayerPref.TotalEnemy);
 
-        PlayerPref.TotalGrenade = Store.GetInt(SavedKeys.TotalGarnade);
-        PlayerPref.TotalArmor = Store.GetInt(SavedKeys.TotalArmor);
+        PlayerPref.TotalGrenade = SavedValues.Amount(Store, SavedKeys.TotalGarnade);
+        PlayerPref.TotalArmor = SavedValues.Amount(Store, SavedKeys.TotalArmor);
         GPMain.TxtGarnade.Value = TwoDigits(PlayerPref.TotalGrenade);
         GPMain.TxtArmor.Value = TwoDigits(PlayerPref.TotalArmor);
         ArmorAdsShow();

@@ -13,8 +13,8 @@ public class SavedStoreFaultTests
     public void EventKilledBetweenItsWritesIsSavedWholeOrNotAtAll(string stopAt)
     {
         using var folder = TempFolder.Create(stopAt.Replace(' ', '-').Replace('#', '-'));
-        using var child = StoreWriter.Start("store-events", [folder.Path, "100000"],
-            new Dictionary<string, string> { ["KESTROVAN_STOP_AT_WRITE"] = stopAt });
+        string[] stop = stopAt.Split('#');
+        using var child = StoreWriter.Start("store-events", [folder.Path, "100000"], ChildProcess.StopAtWrite(stop[0], int.Parse(stop[1])));
         string printed = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         int finished = printed.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;

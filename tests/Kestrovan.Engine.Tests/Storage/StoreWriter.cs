@@ -55,31 +55,9 @@ internal static class StoreWriter
         store.EndGroup();
     }
 
-    /// <summary>Starts a tool of this assembly as a child process with its output redirected.</summary>
-    public static Process Start(string tool, IEnumerable<string> args, IDictionary<string, string>? environment = null, long? fileSizeLimitKb = null)
-    {
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] command = [dotnet, "exec", typeof(StoreWriter).Assembly.Location, tool, .. args];
-        var start = new ProcessStartInfo(fileSizeLimitKb is null ? command[0] : "/bin/sh")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (fileSizeLimitKb is { } limit)
-        {
-            // No file of the child may grow past the limit: its writes fail there as on a full
-            // disk (the signal that would kill it instead is ignored, and stays so across exec).
-            start.ArgumentList.Add("-c");
-            start.ArgumentList.Add($"ulimit -f {limit} && trap '' XFSZ && exec \"$@\"");
-            start.ArgumentList.Add("child");
-            // The runtime's double-mapped code memory is a file of its own: keep it out of the limit.
-            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
-        }
-        foreach (string arg in fileSizeLimitKb is null ? command[1..] : command) start.ArgumentList.Add(arg);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
-        return Process.Start(start) ?? throw new InvalidOperationException("the store writer did not start");
-    }
+    /// <summary>Starts a tool of this assembly as a child process (see <see cref="ChildProcess.Start"/>).</summary>
+    public static Process Start(string tool, IEnumerable<string> args, IDictionary<string, string>? environment = null, long? fileSizeLimitKb = null) =>
+        ChildProcess.Start(typeof(StoreWriter).Assembly, [tool, .. args], environment, fileSizeLimitKb);
 
     /// <summary>Starts "store-writer" on the folder.</summary>
     public static Process Start(string folder, string prefix, int count) => Start("store-writer", [folder, prefix, count.ToString()]);

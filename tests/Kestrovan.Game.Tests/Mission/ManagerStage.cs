@@ -28,7 +28,7 @@ internal sealed class ManagerStage : IDisposable
     private readonly LogCapture log = new();
 
     public ManagerStage(PlatformKind kind = PlatformKind.Desktop, GP_MissionInfo? missionInfo = null,
-        Action<SavedStore>? seed = null, [CallerMemberName] string test = "")
+        Action<SavedStore>? seed = null, string? folder = null, [CallerMemberName] string test = "")
     {
         PlayerPref.ResetToInitial();
         PlayerPref.LevelNo = PlayerPref.MissionNo = 1;
@@ -36,7 +36,8 @@ internal sealed class ManagerStage : IDisposable
         var catalog = new SceneCatalog()
             .Add(0, "Menu", w => w.Create("Menu"))
             .Add(1, "Mission", Build);
-        Host = TestStage.Host(catalog, test);
+        // A named folder is a child process's, which the test that started it reads afterwards.
+        Host = folder is null ? TestStage.Host(catalog, test) : new HeadlessHost(catalog, store: SavedStore.Open(folder));
         PlatformServices.Install(Host.World, new AppInfo(kind, () => Internet, Opened.Add));
         seed?.Invoke(Host.Store);
     }
