@@ -61,7 +61,7 @@ internal sealed class SaveFile : IDisposable
         try
         {
             CheckIntegrity(connection);
-            CheckTable(connection);
+            CheckTable(connection, create: true);
             // The log is folded in by the store as it grows (see Checkpointer); a log that grew
             // past the limit is cut back to it each time it starts over.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; " +
@@ -77,22 +77,30 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// Reads what an existing file holds into <paramref name="into"/> without writing to it or
-    /// making its companion files (a file with no -wal or -shm beside it holds every value).
+    /// Reads every row of an existing file into <paramref name="into"/> without writing to it,
+    /// creating it or changing its mode; throws as <see cref="Open"/> does, except that with
+    /// <paramref name="anyVersion"/> a newer game's file is read as far as it holds our table.
     /// </summary>
-    public static void Read(string path, Dictionary<string, StoredValue> into)
+    public static void Read(string path, Dictionary<string, StoredValue> into, bool anyVersion = false)
     {
+        // A reader of a write-ahead-logged file makes its -wal and -shm companions when they are
+        // missing. They are missing only when no game has the file open, and then the file
+        // alone holds every value: read it as an unchanging file, which needs no companions.
         bool alone = !File.Exists(path + "-wal") && !File.Exists(path + "-shm");
         string source = alone ? $"{new Uri(path).AbsoluteUri}?immutable=1" : path;
         using var connection = Connect(source, SqliteOpenMode.ReadOnly);
-        Load(connection, path, into);
+        CheckIntegrity(connection);
+        bool ours;
+        try { ours = CheckTable(connection, create: false); }
+        catch (NewerSaveException) when (anyVersion) { ours = true; }
+        if (ours) Load(connection, path, into);
     }
 
-    private static SqliteConnection Connect(string source, SqliteOpenMode mode)
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = source,
+            DataSource = path,
             Mode = mode,
             Pooling = false,
             DefaultTimeout = 1,
@@ -174,11 +182,15 @@ internal sealed class SaveFile : IDisposable
             throw new BrokenSaveException($"integrity check failed: {integrity.ReplaceLineEndings(" ")}");
     }
 
-    /// <summary>Creates the table in a new file; otherwise makes sure the file holds exactly our table.</summary>
-    private static void CheckTable(SqliteConnection connection)
+    /// <summary>
+    /// Makes sure the file holds exactly our table; a new (empty) file gets the table when
+    /// <paramref name="create"/> is set. Returns whether the table is there.
+    /// </summary>
+    private static bool CheckTable(SqliteConnection connection, bool create)
     {
         if (IsEmpty(connection))
         {
+            if (!create) return false;
             // Small pages keep each commit's log frame small. Two games may start on a new
             // folder together: create under the write lock, once.
             Execute(connection, "PRAGMA page_size = 1024; BEGIN IMMEDIATE");
@@ -198,6 +210,7 @@ internal sealed class SaveFile : IDisposable
             throw new NewerSaveException($"its format is {version}, this game knows {SchemaVersion}");
         if (version != SchemaVersion || objects.Count != 1 || objects[0] != CreateTable)
             throw new BrokenSaveException("it does not hold the game's table of saved values");
+        return true;
     }
 
     private static bool IsEmpty(SqliteConnection connection) =>

@@ -89,7 +89,7 @@ public sealed partial class SavedStore
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
-            SaveFile.Read(path, values);
+            SaveFile.Read(path, values, anyVersion: kind == StoreNoticeKind.Newer);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

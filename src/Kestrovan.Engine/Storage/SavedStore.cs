@@ -31,14 +31,16 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     private int commitsSinceFold;
     private bool writeFailureTold;
     private bool disposed;
+    private readonly bool readOnly;
 
     // For the crash tests: KESTROVAN_STOP_AT_WRITE=KEY#N kills the process, as a kill -9 would,
     // right after the Nth write of KEY reached the file (before its group commits).
     private static readonly (string Key, int Count)? stopAt = StopAt(Environment.GetEnvironmentVariable("KESTROVAN_STOP_AT_WRITE"));
     private int stopCount;
 
-    private SavedStore(Dictionary<string, StoredValue> values, SaveFile? file, string? path)
+    private SavedStore(Dictionary<string, StoredValue> values, SaveFile? file, string? path, bool readOnly = false)
     {
+        this.readOnly = readOnly;
         this.values = values;
         this.file = file;
         FilePath = path;
@@ -66,6 +68,41 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     /// <summary>Every key with its value, sorted by key (ordinal).</summary>
     public IEnumerable<KeyValuePair<string, StoredValue>> Entries =>
         values.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToArray();
+
+    /// <summary>
+    /// Reads the store in <paramref name="folder"/> without changing anything on disk: a missing
+    /// folder or file is not made (the result is null), and a damaged file is not moved aside
+    /// (<see cref="SavedStoreException"/> with <see cref="SavedStoreException.IsDamaged"/>). The
+    /// store it returns holds the values read and refuses every change with a logged error.
+    /// </summary>
+    public static SavedStore? OpenReadOnly(string folder)
+    {
+        string path;
+        try
+        {
+            folder = Path.GetFullPath(folder);
+            path = Path.Combine(folder, SaveFile.FileName);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new SavedStoreException(folder, $"it is not a usable path ({e.Message})", e);
+        }
+        if (!File.Exists(path)) return null;
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        try
+        {
+            SaveFile.Read(path, values);
+        }
+        catch (Exception e) when (SaveFile.IsBroken(e))
+        {
+            throw new SavedStoreException(folder, $"the save file {path} is damaged ({e.Message})", e) { IsDamaged = true };
+        }
+        catch (Exception e)
+        {
+            throw new SavedStoreException(folder, $"the save file {path} could not be read ({e.Message})", e);
+        }
+        return new SavedStore(values, null, path, readOnly: true);
+    }
 
     /// <summary>A store that keeps its values for this run only, for when no folder can be used.</summary>
     public static SavedStore InMemory() => new(new Dictionary<string, StoredValue>(StringComparer.Ordinal), null, null);
@@ -176,7 +213,8 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     {
         if (file is null)
         {
-            if (disposed) Log.Error($"Saved store {where}: \"{key}\" changed after the store was closed; the change is not saved.");
+            if (readOnly) Log.Error($"Saved store {where}: \"{key}\" changed in a store opened read-only; the change is not saved.");
+            else if (disposed) Log.Error($"Saved store {where}: \"{key}\" changed after the store was closed; the change is not saved.");
             return;
         }
         if (groupDepth == 0)

@@ -22,13 +22,13 @@ public static class GameScenes
         HostTexts.Install();
         PlatformValues.Install();
         var catalog = new SceneCatalog()
-            .Add(MenuIndex, MenuName, WithGameContent(MenuScene.Build))
-            .Add(MissionIndex, MissionName, WithGameContent(MissionScene.Build))
-            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, WithGameContent(ShowroomScene.Build))
-            .Add(RangeScene.BuildIndex, RangeScene.Name, WithGameContent(RangeScene.Build))
-            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, WithGameContent(PhysicsScene.Build))
-            .Add(MissionDemo.WinIndex, MissionDemo.WinName, WithGameContent(MissionDemo.BuildWin))
-            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, WithGameContent(MissionDemo.BuildLose));
+            .Add(MenuIndex, MenuName, WithGameContent(MenuScene.Build), "the main menu")
+            .Add(MissionIndex, MissionName, WithGameContent(MissionScene.Build), "the chosen mission (mission 1 by default)")
+            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, WithGameContent(ShowroomScene.Build), "developer: all the renderer draws and each UI widget")
+            .Add(RangeScene.BuildIndex, RangeScene.Name, WithGameContent(RangeScene.Build), "developer: a shooting range for the player's kit")
+            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, WithGameContent(PhysicsScene.Build), "developer: a ragdoll, a walker, a zombie's animations")
+            .Add(MissionDemo.WinIndex, MissionDemo.WinName, WithGameContent(MissionDemo.BuildWin), "developer: the mission plays itself to its win screen")
+            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, WithGameContent(MissionDemo.BuildLose), "developer: the mission plays itself to game over");
         return catalog;
     }
 

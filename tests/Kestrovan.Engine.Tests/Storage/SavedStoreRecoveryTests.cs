@@ -85,7 +85,7 @@ public class SavedStoreRecoveryTests
         Assert.Contains(kind == "read-only folder" ? "cannot be written" : "is a file", error.Message);
     }
 
-    private static byte[] MakeBroken(string kind, string path)
+    internal static byte[] MakeBroken(string kind, string path)
     {
         switch (kind)
         {
