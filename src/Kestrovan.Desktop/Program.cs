@@ -12,6 +12,7 @@ using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.Screens;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Desktop;
@@ -116,6 +117,7 @@ public static class Program
         using var host = new HeadlessHost(catalog, store: store, seed: start.Seed) { FailOnComponentError = false };
         DesktopActivity.Install(host.World, host.Loop.Quit);
         DesktopSettings.Load(host.World);
+        SaveNotice.Install(host.World);
         host.Loop.Start(FirstScene(start, catalog));
         var (bot, recorder) = Drivers(host.World, options, script, start, record);
         using (recorder)
@@ -163,6 +165,7 @@ public static class Program
         world.Reseed(start.Seed);
         store.ServeTo(world);
         DesktopSettings.Load(world);
+        SaveNotice.Install(world);
         StartupProfile.Mark("options, log, store");
         DesktopPlatform platform;
         try
