@@ -77,6 +77,7 @@ public static class Program
                 return 2;
             }
         }
+        using var signals = QuitSignals.Install();
         SavedStore store;
         try { store = OpenStore(options, script); }
         catch (SavedStoreException e) when (e.IsHeld)
@@ -90,7 +91,9 @@ public static class Program
         {
             Log.Info($"seed {start.Seed}");
             foreach (var notice in store.Notices) Log.Warning(notice.Text);
-            return options.Headless ? RunHeadless(options, catalog, script, start, record, store) : RunWindow(options, catalog, script, start, record, store);
+            return options.Headless
+                ? RunHeadless(options, catalog, script, start, record, store, signals)
+                : RunWindow(options, catalog, script, start, record, store, signals);
         }
         finally
         {
@@ -112,9 +115,10 @@ public static class Program
     }
 
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
-    private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record, SavedStore store)
+    private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record, SavedStore store, QuitSignals signals)
     {
         using var host = new HeadlessHost(catalog, store: store, seed: start.Seed) { FailOnComponentError = false };
+        signals.Attach(host.Loop);
         DesktopActivity.Install(host.World, host.Loop.Quit);
         DesktopSettings.Load(host.World);
         SaveNotice.Install(host.World);
@@ -158,7 +162,7 @@ public static class Program
         (options.Bot || script?.Script.End is not null) && options.DataDir is null ? SavedStore.InMemory() : StoreSetup.Open(options);
 
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
-    private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record, SavedStore store)
+    private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record, SavedStore store, QuitSignals signals)
     {
         WarmUpSounds();
         var world = new World(catalog);
@@ -197,6 +201,7 @@ public static class Program
             var windowOptions = new WindowOptionsApplier(options);
             platform.Inputs.Add(w => windowOptions.Update(w, sound));
             var loop = new FrameLoop(world, platform);
+            signals.Attach(loop);
             // The host activity's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, DesktopActivity.Install(world, loop.Quit).BeforeDevices);
             loop.Start(FirstScene(start, catalog));
