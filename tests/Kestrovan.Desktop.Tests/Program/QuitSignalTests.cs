@@ -13,7 +13,7 @@ public class QuitSignalTests
     {
         using var folder = TempFolder.Create(signal);
         using var game = ChildProcess.Start(typeof(global::Kestrovan.Desktop.Program).Assembly,
-            ["--headless", "--frames", "10000000", "--data-dir", folder.Path]);
+            ["--headless", "--frames", "1000000", "--data-dir", folder.Path]);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         string Said() => errors.IsCompleted && output.IsCompleted ? errors.Result + output.Result : "(still running)";
