@@ -96,7 +96,8 @@ public sealed partial class SavedStore
             values.Clear();
             text += $" It could not be read ({e.Message}); the run starts empty.";
         }
-        Log.Warning(text);
+        // The player's notice says it on the terminal; the log keeps the details.
+        Log.Info(text);
         var store = new SavedStore(values, null, path);
         store.Tell(kind, path);
         return store;
