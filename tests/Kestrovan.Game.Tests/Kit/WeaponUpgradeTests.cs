@@ -41,7 +41,8 @@ public class WeaponUpgradeTests
     public void GrenadeStartsAtFullStrengthAndGainsATenthPerLevel(int level, int damage, int force, float radius)
     {
         var store = SavedStore.InMemory();
-        store.SetInt(SavedKeys.UpgradeGrenade, level);
+        // Level 0 is a grenade never upgraded: the key is not stored until the item page opens.
+        if (level > 0) store.SetInt(SavedKeys.UpgradeGrenade, level);
         store.SetInt(SavedKeys.Upgrade(7), 4);
         var grenade = new WeaponBehavior { IsGarnade = true };
         grenade.Configure(Guns.Grenade, 9);
