@@ -16,6 +16,12 @@ internal sealed class Checkpointer : IDisposable
     private readonly Thread thread;
     private readonly AutoResetEvent wanted = new(false);
     private volatile bool stopping;
+    private readonly Lock gate = new();
+    // Held while this thread folds, so a fold of the game's thread never meets it (a second
+    // checkpoint at once is refused by the library, not waited for).
+    private readonly Lock folding = new();
+    private int asked;
+    private (int Log, int Asked) lastFold;
 
     public Checkpointer(string path)
     {
@@ -29,8 +35,27 @@ internal sealed class Checkpointer : IDisposable
     /// <summary>The reason a fold failed since the last call (a busy file does not count), or null.</summary>
     public string? TakeError() => Interlocked.Exchange(ref lastError, null);
 
-    /// <summary>Asks for a fold; returns at once.</summary>
-    public void Request() => wanted.Set();
+    /// <summary>
+    /// The length of the log (frames) found by the last fold, and the commit count it was asked
+    /// at: the log now is at most that length plus the commits made since.
+    /// </summary>
+    public (int Log, int Asked) LastFold
+    {
+        get { lock (gate) return lastFold; }
+    }
+
+    /// <summary>Asks for a fold, at the store's <paramref name="commits"/>-th commit; returns at once.</summary>
+    public void Request(int commits)
+    {
+        lock (gate) asked = commits;
+        wanted.Set();
+    }
+
+    /// <summary>Runs a fold of the game's own once this thread is not folding (it waits for one fold at most).</summary>
+    public T Alone<T>(Func<T> fold)
+    {
+        lock (folding) return fold();
+    }
 
     public void Dispose()
     {
@@ -51,8 +76,13 @@ internal sealed class Checkpointer : IDisposable
                 if (stopping) return;
                 connection ??= Connect();
                 if (connection is null) continue;
-                int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", raw.SQLITE_CHECKPOINT_PASSIVE, out _, out _);
-                if (rc != raw.SQLITE_OK && rc != raw.SQLITE_BUSY)
+                int at;
+                lock (gate) at = asked;
+                int rc, log;
+                lock (folding) rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", raw.SQLITE_CHECKPOINT_PASSIVE, out log, out _);
+                if (rc == raw.SQLITE_OK && log >= 0)
+                    lock (gate) lastFold = (log, at);
+                else if (rc != raw.SQLITE_BUSY)
                     lastError = $"SQLite error {rc}: {raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}";
             }
         }
@@ -73,6 +103,10 @@ internal sealed class Checkpointer : IDisposable
         try
         {
             connection.Open();
+            // A connection knows the file is in write-ahead mode only once it has read it.
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT count(*) FROM sqlite_master";
+            read.ExecuteScalar();
             return connection;
         }
         catch (SqliteException e)

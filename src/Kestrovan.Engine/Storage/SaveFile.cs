@@ -155,15 +155,26 @@ internal sealed class SaveFile : IDisposable
     }
 
     /// <summary>
-    /// Folds the write-ahead log into the file; <paramref name="empty"/> also cuts the log to
-    /// nothing, which waits for other connections. Returns null or the reason it could not.
+    /// Folds the write-ahead log into the file: as far as it can without waiting
+    /// (<see cref="Fold.AsFarAsFree"/>), all of it so the next commit starts the log over
+    /// (<see cref="Fold.AllAndStartOver"/>), or all of it and the log cut to nothing
+    /// (<see cref="Fold.AllAndEmpty"/>); the last two wait briefly for other connections.
+    /// Returns null or the reason it could not; <paramref name="left"/> is the frames not folded in.
     /// </summary>
-    public string? Checkpoint(bool empty = true)
+    public string? Checkpoint(Fold fold, out int left)
     {
-        int mode = empty ? raw.SQLITE_CHECKPOINT_TRUNCATE : raw.SQLITE_CHECKPOINT_PASSIVE;
-        int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", mode, out _, out _);
+        int mode = fold switch
+        {
+            Fold.AsFarAsFree => raw.SQLITE_CHECKPOINT_PASSIVE,
+            Fold.AllAndStartOver => raw.SQLITE_CHECKPOINT_RESTART,
+            _ => raw.SQLITE_CHECKPOINT_TRUNCATE,
+        };
+        int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", mode, out int log, out int done);
+        left = rc == raw.SQLITE_OK ? Math.Max(0, log - done) : int.MaxValue;
         return rc == raw.SQLITE_OK ? null : ErrorText(rc);
     }
+
+    public string? Checkpoint(Fold fold = Fold.AllAndEmpty) => Checkpoint(fold, out _);
 
     public void Dispose()
     {
@@ -275,6 +286,14 @@ internal sealed class SaveFile : IDisposable
 
     private string ErrorText(int rc) =>
         $"SQLite error {rc}: {raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}";
+}
+
+/// <summary>How far a checkpoint folds the write-ahead log in (see <see cref="SaveFile.Checkpoint(Fold, out int)"/>).</summary>
+internal enum Fold
+{
+    AsFarAsFree,
+    AllAndStartOver,
+    AllAndEmpty,
 }
 
 /// <summary>The save file opened but is damaged or is not a store of ours.</summary>

@@ -51,6 +51,41 @@ public sealed partial class SavedStore
         }
     }
 
+    /// <summary>
+    /// Reads the store in <paramref name="folder"/> without changing anything on disk: a missing
+    /// folder or file is not made (the result is null), and a damaged file is not moved aside
+    /// (<see cref="SavedStoreException"/> with <see cref="SavedStoreException.IsDamaged"/>). The
+    /// store it returns holds the values read and refuses every change with a logged error.
+    /// </summary>
+    public static SavedStore? OpenReadOnly(string folder)
+    {
+        string path;
+        try
+        {
+            folder = Path.GetFullPath(folder);
+            path = Path.Combine(folder, SaveFile.FileName);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new SavedStoreException(folder, $"it is not a usable path ({e.Message})", e);
+        }
+        if (!File.Exists(path)) return null;
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        try
+        {
+            SaveFile.Read(path, values);
+        }
+        catch (Exception e) when (SaveFile.IsBroken(e))
+        {
+            throw new SavedStoreException(folder, $"the save file {path} is damaged ({e.Message})", e) { IsDamaged = true };
+        }
+        catch (Exception e)
+        {
+            throw new SavedStoreException(folder, $"the save file {path} could not be read ({e.Message})", e);
+        }
+        return new SavedStore(values, null, path, readOnly: true);
+    }
+
     private static SavedStore OpenOrSetAside(string folder, string path)
     {
         string? leftover = SaveFolder.Leftover(path);

@@ -12,8 +12,8 @@ namespace Kestrovan.Engine.Storage;
 /// </summary>
 public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
 {
-    // Commits after which the log is folded in on the checkpoint thread, and after which the
-    // game's thread folds it in itself (the thread has fallen behind).
+    // Commits between the folds asked of the checkpoint thread, and the log length (about a
+    // frame a commit) past which the game's thread folds it in itself (the thread fell behind).
     internal const int FoldAfterCommits = 8;
     internal const int FoldNowAfterCommits = 24;
 
@@ -28,7 +28,11 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     private int groupDepth;
     private bool inTransaction;
     private bool groupFailed;
-    private int commitsSinceFold;
+    // Commits made; the commit count and log length of the last fold known; the last fold asked for.
+    private int commits;
+    private int foldAt;
+    private int foldLog;
+    private int askedAt;
     private bool writeFailureTold;
     private bool disposed;
     private readonly bool readOnly;
@@ -68,41 +72,6 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     /// <summary>Every key with its value, sorted by key (ordinal).</summary>
     public IEnumerable<KeyValuePair<string, StoredValue>> Entries =>
         values.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToArray();
-
-    /// <summary>
-    /// Reads the store in <paramref name="folder"/> without changing anything on disk: a missing
-    /// folder or file is not made (the result is null), and a damaged file is not moved aside
-    /// (<see cref="SavedStoreException"/> with <see cref="SavedStoreException.IsDamaged"/>). The
-    /// store it returns holds the values read and refuses every change with a logged error.
-    /// </summary>
-    public static SavedStore? OpenReadOnly(string folder)
-    {
-        string path;
-        try
-        {
-            folder = Path.GetFullPath(folder);
-            path = Path.Combine(folder, SaveFile.FileName);
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            throw new SavedStoreException(folder, $"it is not a usable path ({e.Message})", e);
-        }
-        if (!File.Exists(path)) return null;
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        try
-        {
-            SaveFile.Read(path, values);
-        }
-        catch (Exception e) when (SaveFile.IsBroken(e))
-        {
-            throw new SavedStoreException(folder, $"the save file {path} is damaged ({e.Message})", e) { IsDamaged = true };
-        }
-        catch (Exception e)
-        {
-            throw new SavedStoreException(folder, $"the save file {path} could not be read ({e.Message})", e);
-        }
-        return new SavedStore(values, null, path, readOnly: true);
-    }
 
     /// <summary>A store that keeps its values for this run only, for when no folder can be used.</summary>
     public static SavedStore InMemory() => new(new Dictionary<string, StoredValue>(StringComparer.Ordinal), null, null);
@@ -148,7 +117,11 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     /// <summary>Ends a group; the outermost end commits its writes together.</summary>
     public void EndGroup()
     {
-        if (groupDepth == 0) throw new InvalidOperationException("EndGroup without BeginGroup.");
+        if (groupDepth == 0)
+        {
+            if (disposed) return; // closed inside the group (a quit during a frame)
+            throw new InvalidOperationException("EndGroup without BeginGroup.");
+        }
         if (--groupDepth == 0) CommitGroup();
     }
 
@@ -165,14 +138,14 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
     {
         if (file is null) return;
         CommitGroup();
-        string? error = file.Checkpoint();
+        string? error = FoldIn(Fold.AllAndEmpty);
         if (unsaved.Count > 0)
         {
-            file.Checkpoint(empty: false);
+            FoldIn(Fold.AsFarAsFree);
             RetryUnsaved();
-            error = file.Checkpoint();
+            error = FoldIn(Fold.AllAndEmpty);
         }
-        commitsSinceFold = 0;
+        if (error is null) (foldAt, foldLog) = (commits, 0);
         if (error is not null) Log.Warning($"Saved store {where}: checkpoint postponed ({error}).");
         if (checkpointer?.TakeError() is { } failed) Log.Warning($"Saved store {where}: the log could not be folded in as it grew ({failed}).");
     }
@@ -294,20 +267,31 @@ public sealed partial class SavedStore : IDisposable, Scenes.IFrameScope
         CountCommit();
     }
 
-    // Keeps the write-ahead log short: the checkpoint thread folds it in as it grows; this thread
-    // folds in what is left now and then, which costs little when the thread has kept up and
-    // bounds the log when writes come too fast for it.
+    // Keeps the write-ahead log short: the checkpoint thread folds it in as it grows, and once
+    // the log may have passed its bound (the thread fell behind: writes come too fast for it),
+    // this thread folds in what is left.
     private void CountCommit()
     {
         if (checkpointer is null) return;
-        commitsSinceFold++;
-        if (commitsSinceFold >= FoldNowAfterCommits)
+        commits++;
+        var fold = checkpointer.LastFold;
+        if (fold.Asked > foldAt) (foldAt, foldLog) = (fold.Asked, fold.Log);
+        if (foldLog + commits - foldAt >= FoldNowAfterCommits)
         {
-            file!.Checkpoint(empty: false);
-            commitsSinceFold = 0;
+            // Folded in whole, the log starts over at the next commit (this waits for a fold the
+            // thread is making, a few milliseconds at most).
+            int left = checkpointer.Alone(() => file!.Checkpoint(Fold.AllAndStartOver, out int frames) is null ? frames : int.MaxValue);
+            (foldAt, foldLog) = (commits, left == int.MaxValue ? FoldNowAfterCommits / 2 : left);
         }
-        else if (commitsSinceFold % FoldAfterCommits == 0) checkpointer.Request();
+        else if (commits - askedAt >= FoldAfterCommits)
+        {
+            askedAt = commits;
+            checkpointer.Request(commits);
+        }
     }
+
+    private string? FoldIn(Fold fold) =>
+        checkpointer is null ? file!.Checkpoint(fold) : checkpointer.Alone(() => file!.Checkpoint(fold));
 
     private void Failed(IReadOnlyList<string> keys, string? error)
     {
