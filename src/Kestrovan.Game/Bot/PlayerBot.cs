@@ -37,6 +37,7 @@ public sealed class PlayerBot : IWorldSystem
     private readonly BotSight sight;
     private readonly BotRoute route;
     private readonly HashSet<SceneObject> givenUpKits = new();
+    private readonly BotMenu menu;
     private Scene? planned;
     private Vector3 start;
     private Vector3 goal;
@@ -59,6 +60,7 @@ public sealed class PlayerBot : IWorldSystem
         aim = new BotAim(controls);
         sight = new BotSight(world);
         route = new BotRoute(world);
+        menu = new BotMenu(world);
     }
 
     /// <summary>Starts a bot in the world; it plays from the next frame on, across scene loads.</summary>
@@ -74,6 +76,9 @@ public sealed class PlayerBot : IWorldSystem
 
     /// <summary>The bot skips the flight and then touches nothing.</summary>
     public bool Still { get; }
+
+    /// <summary>A paused bot lets go of every control and touches nothing, in the menu or in a mission.</summary>
+    public bool Paused { get; set; }
 
     /// <summary>0 while the completion screen shows, 1 while the game-over screen does, otherwise null.</summary>
     public int? Outcome =>
@@ -114,11 +119,12 @@ public sealed class PlayerBot : IWorldSystem
         controls.NextFrame();
         controls.Move(Vector2.Zero);
         controls.Look(0f, 0f);
-        if (Outcome is not null)
+        if (Outcome is not null || Paused)
         {
             controls.ReleaseAll();
             return;
         }
+        if (menu.Step()) return;
         // The skip button takes the jump key, as the button says.
         if (world.Find(MissionIntroPanels.SkipName) is { ActiveInHierarchy: true })
         {
