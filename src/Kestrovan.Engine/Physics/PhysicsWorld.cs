@@ -20,7 +20,8 @@ namespace Kestrovan.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
 {
-    private readonly JWorld jitter = new();
+    // The library's world, made afresh for each scene (see Renew).
+    private JWorld jitter = new();
     private readonly Dictionary<IDynamicTreeProxy, Collider> owners = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> staticColliders = new();
     private readonly List<RigidBody> bodies = new();
@@ -41,6 +42,28 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         jitter.BroadPhaseFilter = this;
         Array.Fill(layerCollisions, uint.MaxValue);
         InitQueries();
+        world.SceneUnloaded += Renew;
+    }
+
+    /// <summary>
+    /// Once a replaced scene's colliders and bodies are gone, the library's world they were in
+    /// is disposed (it holds unmanaged buffers sized by the scene) and a fresh one with the same
+    /// settings takes its place. Objects kept across loads with colliders keep the old one.
+    /// </summary>
+    private void Renew()
+    {
+        if (ColliderCount > 0 || bodies.Count > 0) return;
+        var fresh = new JWorld
+        {
+            SolveMode = jitter.SolveMode,
+            Gravity = jitter.Gravity,
+            SubstepCount = jitter.SubstepCount,
+            BroadPhaseFilter = this,
+        };
+        jitter.Dispose();
+        jitter = fresh;
+        owners.Clear();
+        staticColliders.Clear();
     }
 
     /// <summary>The world's physics, made and registered on first use.</summary>

@@ -116,6 +116,7 @@ public sealed partial class World
         destroyQueue.Clear();
         delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
         Compact();
+        SceneUnloaded?.Invoke();
 
         ActiveScene = new Scene(entry.Name, entry.BuildIndex);
         Clock.LevelLoaded();
