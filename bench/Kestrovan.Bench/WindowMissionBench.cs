@@ -14,20 +14,23 @@ namespace Kestrovan.Bench;
 
 /// <summary>
 /// Mission 1 in play in a 1280x720 window (Xvfb when DISPLAY is unset): the whole frame with the
-/// street, the HUD and the sounds drawn, its time and the bytes it allocates, so that what the
-/// window adds to the headless frame shows.
+/// street, the HUD and the sounds drawn, its time, the bytes it allocates and the draw calls it
+/// makes, so that what the window adds to the headless frame shows. The subclasses play the
+/// other missions' levels the same way.
 /// </summary>
-public sealed class WindowMissionBench : IBench
+public class WindowMissionBench : IBench
 {
     private const int Frames = 600;
 
-    public string Name => "mission-window";
+    protected virtual int Mission => 1;
+
+    public string Name => Mission == 1 ? "mission-window" : $"mission{Mission}-window";
 
     public IEnumerable<BenchRow> Run()
     {
         GameSounds.WarmUp();
         PlayerPref.ResetToInitial();
-        MissionScene.Choose(1);
+        MissionScene.Choose(Mission);
         using var display = new BenchDisplay();
         var world = new World(GameScenes.Catalog());
         using var store = SavedStore.InMemory();
@@ -48,16 +51,31 @@ public sealed class WindowMissionBench : IBench
         for (int i = 0; i < 120; i++) host.RunFrame();
 
         var times = new List<double>(Frames);
+        var calls = new List<double>(Frames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            calls.Add(platform.Scene.DrawCalls);
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         yield return new BenchRow(Name, "frame, play (median)", Stats.Median(times), "us");
         yield return new BenchRow(Name, "frame, play (p99)", Stats.Percentile(times, 0.99), "us");
         yield return new BenchRow(Name, "allocated per play frame", bytes / (double)Frames, "B/frame");
+        yield return new BenchRow(Name, "draw calls, play (median)", Stats.Median(calls), "calls");
     }
+}
+
+/// <summary>Mission 2's freight yard in play in the window.</summary>
+public sealed class WindowMission2Bench : WindowMissionBench
+{
+    protected override int Mission => 2;
+}
+
+/// <summary>Mission 3's old town in play in the window.</summary>
+public sealed class WindowMission3Bench : WindowMissionBench
+{
+    protected override int Mission => 3;
 }
