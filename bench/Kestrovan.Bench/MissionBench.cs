@@ -1,4 +1,4 @@
-using Kestrovan.Engine.Audio;
+using Kestrovan.Game.Art.Sounds;
 using System.Diagnostics;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Rendering;
@@ -24,7 +24,7 @@ public sealed class MissionBench : IBench
     public IEnumerable<BenchRow> Run()
     {
         // Every sound made beforehand, as the window does at start-up: the first strike must not count a clip's making.
-        Synth.WarmUp();
+        GameSounds.WarmUp();
         var loads = new List<double>();
         for (int i = 0; i < Loads; i++)
         {

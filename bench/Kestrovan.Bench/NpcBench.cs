@@ -1,4 +1,4 @@
-using Kestrovan.Engine.Audio;
+using Kestrovan.Game.Art.Sounds;
 using System.Diagnostics;
 using System.Numerics;
 using Kestrovan.Engine.Hosting;
@@ -28,7 +28,7 @@ public sealed class NpcBench : IBench
     public IEnumerable<BenchRow> Run()
     {
         // Every sound made beforehand, as the window does at start-up: the first strike must not count a clip's making.
-        Synth.WarmUp();
+        GameSounds.WarmUp();
         using var host = Play();
         host.Frames(600);
         var busy = Time(host, out long bytes);

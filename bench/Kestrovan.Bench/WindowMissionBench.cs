@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Kestrovan.Desktop;
 using Kestrovan.Engine.Audio;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
@@ -24,7 +25,7 @@ public sealed class WindowMissionBench : IBench
 
     public IEnumerable<BenchRow> Run()
     {
-        Synth.WarmUp();
+        GameSounds.WarmUp();
         PlayerPref.ResetToInitial();
         MissionScene.Choose(1);
         using var display = new BenchDisplay();

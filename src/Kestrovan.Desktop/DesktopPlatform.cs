@@ -28,6 +28,7 @@ public sealed class DesktopPlatform : IFramePlatform, IDisposable
         Fonts = FontAtlas.ForGame(new FontLocator().Find());
         Fonts.Upload();
         Scene = new SceneRenderer(Fonts);
+        StartupProfile.Mark("font atlas");
     }
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> with a clear message when no display can be had.</summary>
@@ -36,7 +37,7 @@ public sealed class DesktopPlatform : IFramePlatform, IDisposable
         // Raylib's window library crashes rather than fail when X has no display to offer.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException(NoDisplay);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -48,6 +49,7 @@ public sealed class DesktopPlatform : IFramePlatform, IDisposable
         Raylib.SetTargetFPS(Math.Max(0, settings.FrameCap));
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        StartupProfile.Mark("window open");
         try
         {
             return new DesktopPlatform(settings);

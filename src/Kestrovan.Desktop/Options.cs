@@ -1,4 +1,7 @@
 using System.Globalization;
+using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
+using Kestrovan.Game.Scenes;
 
 namespace Kestrovan.Desktop;
 
@@ -10,6 +13,8 @@ public sealed class Options
     public bool Bot { get; private set; }
     public bool DumpStore { get; private set; }
     public bool Stats { get; private set; }
+    public bool Verbose { get; private set; }
+    public bool StartupProfile { get; private set; }
     public bool Fullscreen { get; private set; }
     public bool? Vsync { get; private set; }
     public int? Frames { get; private set; }
@@ -25,16 +30,30 @@ public sealed class Options
     public long? Seed { get; private set; }
     public string? Record { get; private set; }
 
-    public const string Usage = """
+    /// <summary>The help text, with the missions and every scene taken from the game's own tables.</summary>
+    public static string Usage() => Usage(GameScenes.Catalog());
+
+    public static string Usage(SceneCatalog catalog)
+    {
+        int width = catalog.Entries.Max(e => e.Name.Length);
+        string scenes = string.Join("\n", catalog.Entries.Select(e => $"                           {e.Name.PadRight(width)}  {e.Description}"));
+        return UsageText
+            .Replace("{missions}", Missions.Rows.Count.ToString(CultureInfo.InvariantCulture))
+            .Replace("{scenes}", scenes);
+    }
+
+    private const string UsageText = """
         Kestrovan: a first-person zombie shooter.
 
         Usage: ./play [options]
 
           --help                 show this help and exit
-          --mission N            start in mission N (1-5)
-          --scene NAME           start in the named scene (Menu, Mission, showroom, physics)
+          --mission N            start in mission N (1-{missions})
+          --scene NAME           start in the named scene, one of:
+        {scenes}
           --data-dir DIR         keep the saved store in DIR instead of the user's data folder
-          --dump-store           print every saved key and its value (key, tab, value) and exit
+          --dump-store           print every saved key and its value (key, tab, value) and exit;
+                                 reads the store only, never creating or repairing it
           --width W --height H   window size (default 1280x720)
           --fullscreen           borderless fullscreen at the desktop's size
           --vsync on|off         wait for the display's refresh (default on)
@@ -46,6 +65,9 @@ public sealed class Options
           --seed N               seed of the run's randomness (default: a fresh one, logged)
           --record FILE          write the run's input, with its seed, as an input script
           --stats                print frame-time median, p99, worst and bytes allocated per frame at exit
+          --verbose              show every log line on the terminal, not only warnings and errors
+                                 (all of them are written to kestrovan.log in the data folder)
+          --startup-profile      print where the time to the first drawn frame went (window runs)
           --headless             run without a window
           --bot                  a bot plays the mission (its rewards are kept only with --data-dir);
                                  with --headless, exit 0 on completion, 1 on game over, 2 if
@@ -74,6 +96,8 @@ public sealed class Options
                 case "--bot": o.Bot = true; break;
                 case "--dump-store": o.DumpStore = true; break;
                 case "--stats": o.Stats = true; break;
+                case "--verbose": o.Verbose = true; break;
+                case "--startup-profile": o.StartupProfile = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--vsync":
                     o.Vsync = Next() switch
@@ -93,7 +117,7 @@ public sealed class Options
                 case "--width": o.Width = NextInt(320, 16384); break;
                 case "--height": o.Height = NextInt(200, 16384); break;
                 case "--fps": o.FrameCap = NextInt(0, 1000); break;
-                case "--mission": o.Mission = NextInt(1, 99); break;
+                case "--mission": o.Mission = NextInt(1, Missions.Rows.Count); break;
                 case "--scene": o.Scene = Next(); break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--screenshot": o.Screenshot = Next(); break;

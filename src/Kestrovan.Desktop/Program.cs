@@ -8,6 +8,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Scenes;
@@ -26,12 +27,13 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        if (options.StartupProfile) StartupProfile.Begin();
         if (options.Help)
         {
-            Console.WriteLine(Options.Usage);
+            Console.WriteLine(Options.Usage());
             return 0;
         }
-        if (options.DumpStore) return StoreSetup.Dump(options, Console.Out);
+        if (options.DumpStore) return StoreSetup.Dump(options, Console.Out, Console.Error);
         if (options.Screenshot is not null && options.Headless)
         {
             Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
@@ -74,6 +76,7 @@ public static class Program
                 return 2;
             }
         }
+        using var log = RunLog.Start(options, args);
         Log.Info($"seed {start.Seed}");
         return options.Headless ? RunHeadless(options, catalog, script, start, record) : RunWindow(options, catalog, script, start, record);
     }
@@ -119,6 +122,17 @@ public static class Program
         return (bot, recorder);
     }
 
+    /// <summary>
+    /// The clips take seconds of work to make, the music loops most (about a second each), and
+    /// the first scene asks for its music as it is built: make them off the main thread from the
+    /// start, while the window opens, the music first.
+    /// </summary>
+    private static void WarmUpSounds()
+    {
+        var music = new Func<AudioClip>[] { () => GameSounds.MissionMusic, () => GameSounds.MenuMusic }.Select(Task.Run).ToArray();
+        _ = Task.WhenAll(music).ContinueWith(_ => GameSounds.WarmUp(), TaskScheduler.Default);
+    }
+
     // A bot's run and a replay keep their rewards out of the player's saved game unless a data folder is named.
     private static SavedStore OpenStore(Options options, InputScriptPlayer? script) =>
         (options.Bot || script?.Script.End is not null) && options.DataDir is null ? SavedStore.InMemory() : StoreSetup.Open(options);
@@ -126,11 +140,13 @@ public static class Program
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
     private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
+        WarmUpSounds();
         using var store = OpenStore(options, script);
         var world = new World(catalog);
         world.Reseed(start.Seed);
         store.ServeTo(world);
         DesktopSettings.Load(world);
+        StartupProfile.Mark("options, log, store");
         DesktopPlatform platform;
         try
         {
@@ -145,8 +161,7 @@ public static class Program
         {
             using var ui = new UiRenderer(platform.Fonts);
             using var sound = RaylibAudioOutput.Open();
-            // Clips take about a second to make; build them off the main thread before the music is asked for.
-            _ = Task.Run(Synth.WarmUp);
+            StartupProfile.Mark("sound device");
             var input = new DesktopInput(script);
             platform.Inputs.Add(input.Poll);
             platform.Overlays.Add(ui.Draw);
@@ -165,7 +180,10 @@ public static class Program
             // The host activity's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, DesktopActivity.Install(world, loop.Quit).BeforeDevices);
             loop.Start(FirstScene(start, catalog));
+            StartupProfile.Mark("level build");
             var (_, recorder) = Drivers(world, options, script, start, record);
+            // Last of the overlays: the first frame is drawn when it runs.
+            if (StartupProfile.Enabled) platform.Overlays.Add((_, _, _) => StartupProfile.FirstFrameDrawn());
             using (recorder)
             {
                 loop.Run();

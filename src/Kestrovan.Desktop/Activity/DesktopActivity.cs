@@ -14,7 +14,7 @@ public static class DesktopActivity
     /// <summary>Installs everything; call before the first scene is built.</summary>
     public static HostOverlayView Install(World world, Action? quit = null)
     {
-        PlatformSettings.Current = PlatformSettings.FromEnvironment();
+        PlatformSettings.Current = PlatformSettings.FromEnvironment(start: PlatformSettings.Current);
         var app = new AppInfo(PlatformKind.Desktop);
         if (quit is not null) app.Quitting += quit;
         PlatformServices.Install(world, app);

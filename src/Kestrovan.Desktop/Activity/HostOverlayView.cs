@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrovan.Engine;
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Rendering;
@@ -121,7 +122,7 @@ public sealed class HostOverlayView : IWorldSystem
                 overlay.CountdownShown.ToString(CultureInfo.InvariantCulture), 56, UiColours.Text);
         }
 
-        var close = CloseButton(panel, overlay, new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(320, 88), "关闭", 40);
+        var close = CloseButton(panel, overlay, new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(320, 88), PlayerTexts.Current.Close, 40);
         UiSystem.Of(world).SetFocus(close);
         return new Shown(root, countdown, ring);
     }
@@ -135,7 +136,7 @@ public sealed class HostOverlayView : IWorldSystem
         stripe.Add(new Image { Colour = UiColours.Accent, RaycastTarget = false });
         Label(root, "Title", Vector2.Zero, new Vector2(32, 14), new Vector2(420, 56), overlay.Title, 40, UiColours.Accent, TextAnchor.MiddleLeft);
         Label(root, "Body", Vector2.Zero, new Vector2(32, 82), new Vector2(536, 56), overlay.Body, 30, UiColours.Text, TextAnchor.UpperLeft);
-        CloseButton(root, overlay, new Vector2(1f, 0f), new Vector2(-20, 16), new Vector2(120, 56), "关闭", 30);
+        CloseButton(root, overlay, new Vector2(1f, 0f), new Vector2(-20, 16), new Vector2(120, 56), PlayerTexts.Current.Close, 30);
         return new Shown(root, null, null);
     }
 

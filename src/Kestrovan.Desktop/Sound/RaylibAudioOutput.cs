@@ -36,7 +36,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
     {
         try
         {
-            Raylib.InitAudioDevice();
+            NativeErrorCapture.Run(Raylib.InitAudioDevice);
             if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(true);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)

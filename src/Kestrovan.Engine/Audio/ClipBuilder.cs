@@ -4,7 +4,7 @@ namespace Kestrovan.Engine.Audio;
 /// Mixes layers into a buffer, applies whole-clip effects (drive, echo, filter) and finishes
 /// the clip: normalised below full scale, with soft edges (one-shots) or a wrapped seam (loops).
 /// </summary>
-internal sealed class ClipBuilder
+public sealed class ClipBuilder
 {
     public const int SampleRate = 44100;
 

@@ -5,7 +5,7 @@ namespace Kestrovan.Engine.Audio;
 /// level (time constant <see cref="Decay"/>), and a release ramp over the last seconds of the
 /// layer (none when 0, for drones that fill a loop).
 /// </summary>
-internal readonly record struct Envelope(double Attack, double Decay, double Sustain = 0, double Release = 0.005)
+public readonly record struct Envelope(double Attack, double Decay, double Sustain = 0, double Release = 0.005)
 {
     /// <summary>A struck sound: instant attack, exponential decay.</summary>
     public static Envelope Hit(double decay) => new(0.0005, decay);
@@ -14,7 +14,7 @@ internal readonly record struct Envelope(double Attack, double Decay, double Sus
     public static Envelope Held(double attack, double release) => new(attack, 1, 1, release);
 
     /// <summary>Walks the envelope sample by sample over a layer <paramref name="length"/> seconds long.</summary>
-    public Cursor Start(double length, int sampleRate) => new(this, length, 1.0 / sampleRate);
+    internal Cursor Start(double length, int sampleRate) => new(this, length, 1.0 / sampleRate);
 
     internal struct Cursor(Envelope e, double length, double dt)
     {

@@ -1,7 +1,7 @@
 namespace Kestrovan.Engine.Audio;
 
 /// <summary>The music's voices and drums, each a few layers per note.</summary>
-internal static class Instruments
+public static class Instruments
 {
     /// <summary>Frequency of a MIDI note number (69 = A 440 Hz).</summary>
     public static double Hz(int midi) => 440 * Math.Pow(2, (midi - 69) / 12.0);

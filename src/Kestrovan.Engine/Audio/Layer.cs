@@ -3,9 +3,9 @@ namespace Kestrovan.Engine.Audio;
 /// <summary>
 /// One voice of a synthesised sound: a source (oscillator or noise) with a pitch path, an
 /// envelope, a filter and a gain, starting <see cref="At"/> seconds into the clip. Every clip of
-/// <see cref="Synth"/> is a mix of layers.
+/// a <see cref="SoundBank"/> makes is a mix of layers.
 /// </summary>
-internal sealed record Layer
+public sealed record Layer
 {
     public Waveform Wave { get; init; } = Waveform.Sine;
     public double At { get; init; }

@@ -1,7 +1,7 @@
 namespace Kestrovan.Engine.Audio;
 
 /// <summary>Seeded white noise (xorshift), so every synthesised clip comes out the same each run.</summary>
-internal struct NoiseSource
+public struct NoiseSource
 {
     private uint state;
 

@@ -1,7 +1,7 @@
 namespace Kestrovan.Engine.Audio;
 
 /// <summary>Small reusable sound gestures that several clips are built from.</summary>
-internal static class SoundParts
+public static class SoundParts
 {
     /// <summary>A dry mechanical click: a ringing noise tick and a short metal ping.</summary>
     public static IEnumerable<Layer> Click(double at, double pitch, double gain, int seed)
@@ -67,7 +67,7 @@ internal static class SoundParts
 }
 
 /// <summary>How a <see cref="SoundParts.Voice"/> sounds: pitch path, vowel, roughness and breath.</summary>
-internal sealed record VoiceShape(
+public sealed record VoiceShape(
     double Pitch, (double Hz, double Gain)[] Formants,
     double PitchEnd = 0, double Bend = 0, double Wander = 0.8,
     double Roughness = 0.5, double RoughRate = 28, double Breath = 0.3)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 
@@ -25,13 +24,6 @@ public sealed class HeadlessHost : IFramePlatform, IDisposable
         World.ComponentFailed += failures.Add;
         Store = store ?? SavedStore.InMemory();
         Store.ServeTo(World);
-    }
-
-    /// <summary>A host whose store is a real file in a fresh temporary folder named after the calling test.</summary>
-    public static HeadlessHost ForTest(SceneCatalog catalog, [CallerMemberName] string test = "")
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"{test}-{Guid.NewGuid():N}");
-        return new HeadlessHost(catalog, store: SavedStore.Open(folder));
     }
 
     public World World { get; }

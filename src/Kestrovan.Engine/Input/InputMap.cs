@@ -1,5 +1,3 @@
-using static Kestrovan.Engine.Input.InputNames;
-
 namespace Kestrovan.Engine.Input;
 
 /// <summary>Where a binding sits: a button's or an axis side's list, and its place in that list.</summary>
@@ -9,9 +7,9 @@ public readonly record struct BindingSlot(string Action, int Index, bool Negativ
 }
 
 /// <summary>
-/// The named buttons and axes and the device inputs bound to each. It starts with the desktop
-/// defaults (WASD, mouse, Space, C, Shift, R, G, E, Q/Z, 1/2, V, F, Escape and their gamepad
-/// equivalents). Rebinding refuses an input already bound elsewhere; the whole map can be reset.
+/// The named buttons and axes and the device inputs bound to each. It starts with the game's
+/// defaults (a <see cref="BindingTable"/>). Rebinding refuses an input already bound
+/// elsewhere; the whole map can be reset.
 /// </summary>
 public sealed class InputMap
 {
@@ -19,7 +17,14 @@ public sealed class InputMap
     private readonly Dictionary<string, InputAxis> axes = new(StringComparer.Ordinal);
     private readonly List<string> order = new();
 
-    public InputMap() => ResetToDefaults();
+    public InputMap(BindingTable? defaults = null)
+    {
+        Defaults = defaults ?? BindingTable.Empty;
+        ResetToDefaults();
+    }
+
+    /// <summary>The controls and inputs the map starts with and resets to.</summary>
+    public BindingTable Defaults { get; }
 
     /// <summary>Button and axis names in the order they were defined.</summary>
     public IReadOnlyList<string> Actions => order;
@@ -182,38 +187,13 @@ public sealed class InputMap
         return problems;
     }
 
-    /// <summary>Back to the desktop defaults.</summary>
+    /// <summary>Back to the defaults.</summary>
     public void ResetToDefaults()
     {
         buttons.Clear();
         axes.Clear();
         order.Clear();
-        static InputBinding K(Key k) => InputBinding.Of(k);
-        static InputBinding P(GamepadButton b) => InputBinding.Of(b);
-        static InputBinding A(GamepadAxis a, bool positive) => InputBinding.Of(a, positive);
-
-        DefineAxis(Horizontal, [K(Key.A), A(GamepadAxis.LeftX, false)], [K(Key.D), A(GamepadAxis.LeftX, true)]);
-        DefineAxis(Vertical, [K(Key.S), A(GamepadAxis.LeftY, true)], [K(Key.W), A(GamepadAxis.LeftY, false)]);
-        // The mouse gives about a tenth of a unit per pixel; a full stick turns like 300 pixels a second.
-        DefineAxis(MouseX, [A(GamepadAxis.RightX, false)], [A(GamepadAxis.RightX, true)], AxisMotion.MouseX, 0.1f, 30f);
-        DefineAxis(MouseY, [A(GamepadAxis.RightY, true)], [A(GamepadAxis.RightY, false)], AxisMotion.MouseY, 0.1f, 30f);
-        DefineAxis(MouseScrollWheel, [], [], AxisMotion.Wheel, 0.1f);
-
-        DefineButton(Fire, InputBinding.Of(MouseButton.Left), A(GamepadAxis.RightTrigger, true));
-        DefineButton(Aim, InputBinding.Of(MouseButton.Right), A(GamepadAxis.LeftTrigger, true));
-        DefineButton(Jump, K(Key.Space), P(GamepadButton.A));
-        DefineButton(Crouch, K(Key.C), P(GamepadButton.B));
-        DefineButton(Sprint, K(Key.LeftShift), K(Key.RightShift), P(GamepadButton.LeftStick));
-        DefineButton(Reload, K(Key.R), P(GamepadButton.X));
-        DefineButton(ThrowGrenade, K(Key.G), P(GamepadButton.DpadDown));
-        DefineButton(Use, K(Key.E), P(GamepadButton.Y));
-        DefineButton(LeanLeft, K(Key.Q), P(GamepadButton.LeftBumper));
-        DefineButton(LeanRight, K(Key.Z), P(GamepadButton.RightBumper));
-        DefineButton(Primary, K(Key.Digit1), P(GamepadButton.DpadLeft));
-        DefineButton(Secondary, K(Key.Digit2), P(GamepadButton.DpadRight));
-        DefineButton(View, K(Key.V), P(GamepadButton.RightStick));
-        DefineButton(Armor, K(Key.F), P(GamepadButton.DpadUp));
-        DefineButton(Back, K(Key.Escape), P(GamepadButton.Start));
+        Defaults.ApplyTo(this);
     }
 
     private List<InputBinding>? ListOf(BindingSlot slot)

@@ -35,6 +35,7 @@ public sealed class InputSystem : IWorldSystem
     /// <summary>The devices as the platform last reported them; written between frames.</summary>
     public DeviceState Devices { get; } = new();
 
+    /// <summary>The controls and their inputs; a game sets one made from its <see cref="BindingTable"/>.</summary>
     public InputMap Map { get; set; } = new();
 
     /// <summary>This frame's device state, as read at its start.</summary>

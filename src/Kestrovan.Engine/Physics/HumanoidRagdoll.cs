@@ -19,7 +19,7 @@ public static class HumanoidRagdoll
 
     /// <summary>Eleven limbs, parents first, on the bones of <paramref name="rig"/> (the humanoid's by default).</summary>
     public static List<RagdollLimb> Limbs(RigDefinition? rig = null, float mass = DefaultMass) =>
-        RagdollBuilder.FromRig(rig ?? Rigs.Humanoid, Joints, mass);
+        RagdollBuilder.FromRig(rig ?? HumanoidRig.Definition, Joints, mass);
 
     /// <summary>
     /// The humanoid rig's bones under a new root at <paramref name="feet"/>, with a
@@ -30,7 +30,7 @@ public static class HumanoidRagdoll
     {
         var root = world.Create(name, parent);
         root.Transform.Position = feet;
-        RigBuilder.Build(root, Rigs.Humanoid, attachVisual);
+        RigBuilder.Build(root, HumanoidRig.Definition, attachVisual);
         if (controller is not null) root.Add(new Animator(controller));
         root.Add(new Ragdoll { Limbs = Limbs() });
         return root;

@@ -21,16 +21,16 @@ public sealed class HostActivity(HostBridge bridge, HostOverlays overlays, AppIn
                 PlayRewardedVideo(arguments[0]);
                 break;
             case ("chaping" or "ChaPing", 0):
-                overlays.Show(OverlayKind.Interstitial, "广告", "更多精彩内容，敬请期待！");
+                Show(OverlayKind.Interstitial, PlayerTexts.Current.Interstitial);
                 break;
             case ("KeFu", 0):
-                overlays.Show(OverlayKind.ServicePage, "客服", "遇到问题？请发送邮件至 support@kestrovan.example，我们会尽快回复。");
+                Show(OverlayKind.ServicePage, PlayerTexts.Current.ServicePage);
                 break;
             case ("MoreGame", 0):
-                overlays.Show(OverlayKind.MoreGames, "更多游戏", "更多游戏即将推出，敬请期待。");
+                Show(OverlayKind.MoreGames, PlayerTexts.Current.MoreGames);
                 break;
             case ("Hide", 0):
-                overlays.Show(OverlayKind.Privacy, "隐私政策", "本游戏不收集任何个人信息，游戏进度只保存在本机。");
+                Show(OverlayKind.Privacy, PlayerTexts.Current.Privacy);
                 break;
             case ("QuitGame", 0):
                 app.Quit();
@@ -41,9 +41,11 @@ public sealed class HostActivity(HostBridge bridge, HostOverlays overlays, AppIn
         }
     }
 
+    private void Show(OverlayKind kind, PageText page) => overlays.Show(kind, page.Title, page.Body);
+
     private void PlayRewardedVideo(string bridgeType)
     {
-        bool started = overlays.PlayVideo("奖励视频", watched =>
+        bool started = overlays.PlayVideo(PlayerTexts.Current.RewardedVideoTitle, watched =>
         {
             if (watched) bridge.SendMessage(ReplyObject, ReplyMethod, bridgeType);
         });

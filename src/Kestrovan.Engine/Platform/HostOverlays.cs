@@ -22,9 +22,6 @@ public sealed class HostOverlays(GameClock? clock = null) : IWorldSystem, IVideo
     /// <summary>How long a rewarded video lasts.</summary>
     public const float VideoSeconds = 5f;
 
-    /// <summary>What every video tells the player.</summary>
-    public const string VideoNotice = "看完视频即可获得奖励，提前关闭将不会获得奖励。";
-
     private readonly List<HostOverlay> open = new();
 
     /// <summary>Open overlays, bottom first.</summary>
@@ -50,7 +47,7 @@ public sealed class HostOverlays(GameClock? clock = null) : IWorldSystem, IVideo
     public bool PlayVideo(string title, Action<bool> ended)
     {
         if (IsPlaying) return false;
-        Add(new HostOverlay(this, OverlayKind.RewardedVideo, title, VideoNotice, VideoSeconds, ended));
+        Add(new HostOverlay(this, OverlayKind.RewardedVideo, title, PlayerTexts.Current.VideoNotice, VideoSeconds, ended));
         return true;
     }
 

@@ -3,13 +3,14 @@ namespace Kestrovan.Engine.Platform;
 /// <summary>
 /// The platform values the game is configured with: the rewarded-video service's game id (7
 /// decimal digits), its placements, and where the app's store page lives. <see cref="Current"/>
-/// holds the values in use; start-up may replace it, for instance from the environment.
+/// holds the values in use: the game puts its own there, and start-up may change them from the
+/// environment. The defaults are placeholders.
 /// </summary>
 public sealed record PlatformSettings
 {
-    public string GameId { get; init; } = "4071385";
-    public string StoreHost { get; init; } = "store.kestrovan.example";
-    public string StoreIdentifier { get; init; } = "org.kestrovan.zombieshooter";
+    public string GameId { get; init; } = "1000000";
+    public string StoreHost { get; init; } = "store.example";
+    public string StoreIdentifier { get; init; } = "org.example.app";
 
     /// <summary>The placement shown when none is named.</summary>
     public string DefaultPlacement { get; init; } = "default";
@@ -27,13 +28,14 @@ public sealed record PlatformSettings
     public static bool IsGameId(string? text) => text is { Length: 7 } && text.All(char.IsAsciiDigit);
 
     /// <summary>
-    /// The defaults with KESTROVAN_GAME_ID, KESTROVAN_STORE_HOST and KESTROVAN_STORE_ID applied
-    /// where they are set; a value that does not fit is logged and the default kept.
+    /// <paramref name="start"/> (the defaults when not given) with KESTROVAN_GAME_ID,
+    /// KESTROVAN_STORE_HOST and KESTROVAN_STORE_ID applied where they are set; a value that does
+    /// not fit is logged and the one before kept.
     /// </summary>
-    public static PlatformSettings FromEnvironment(Func<string, string?>? read = null)
+    public static PlatformSettings FromEnvironment(Func<string, string?>? read = null, PlatformSettings? start = null)
     {
         read ??= Environment.GetEnvironmentVariable;
-        var settings = Default;
+        var settings = start ?? Default;
         if (read("KESTROVAN_GAME_ID") is { } id)
         {
             if (IsGameId(id)) settings = settings with { GameId = id };

@@ -46,7 +46,7 @@ public sealed class RewardedVideoService(IVideoPlayer? player = null, PlatformSe
             Report(onResult, ShowResult.Failed);
             return;
         }
-        string title = TestMode ? "视频广告（测试）" : "视频广告";
+        string title = TestMode ? PlayerTexts.Current.TestVideoTitle : PlayerTexts.Current.VideoTitle;
         player!.PlayVideo(title, watched => Report(onResult, watched ? ShowResult.Finished : ShowResult.Skipped));
     }
 

@@ -1,7 +1,7 @@
 namespace Kestrovan.Engine.Scenes;
 
-/// <summary>One scene the game can load: its build index, name and the builder of its content.</summary>
-public sealed record SceneEntry(int BuildIndex, string Name, Action<World> Build);
+/// <summary>One scene the game can load: its build index, name, the builder of its content and a line saying what it is.</summary>
+public sealed record SceneEntry(int BuildIndex, string Name, Action<World> Build, string Description = "");
 
 /// <summary>The scenes of the game by build index and by name.</summary>
 public sealed class SceneCatalog
@@ -9,13 +9,13 @@ public sealed class SceneCatalog
     private readonly SortedDictionary<int, SceneEntry> byIndex = new();
     private readonly Dictionary<string, SceneEntry> byName = new(StringComparer.Ordinal);
 
-    public SceneCatalog Add(int buildIndex, string name, Action<World> build)
+    public SceneCatalog Add(int buildIndex, string name, Action<World> build, string description = "")
     {
         if (byIndex.ContainsKey(buildIndex))
             throw new ArgumentException($"Build index {buildIndex} is already taken by '{byIndex[buildIndex].Name}'.");
         if (byName.ContainsKey(name))
             throw new ArgumentException($"A scene named '{name}' is already in the catalog.");
-        var entry = new SceneEntry(buildIndex, name, build);
+        var entry = new SceneEntry(buildIndex, name, build, description);
         byIndex.Add(buildIndex, entry);
         byName.Add(name, entry);
         return this;

@@ -45,10 +45,44 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public static SaveFile Open(string path, Dictionary<string, StoredValue> into)
     {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            CheckIntegrity(connection);
+            CheckTable(connection, create: true);
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+            Load(connection, path, into);
+            return new SaveFile(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads every row of an existing file into <paramref name="into"/> without writing to it,
+    /// creating it or changing its mode; throws as <see cref="Open"/> does.
+    /// </summary>
+    public static void Read(string path, Dictionary<string, StoredValue> into)
+    {
+        // A reader of a write-ahead-logged file makes its -wal and -shm companions when they are
+        // missing. They are missing only when no game has the file open, and then the file
+        // alone holds every value: read it as an unchanging file, which needs no companions.
+        bool alone = !File.Exists(path + "-wal") && !File.Exists(path + "-shm");
+        string source = alone ? $"{new Uri(path).AbsoluteUri}?immutable=1" : path;
+        using var connection = Connect(source, SqliteOpenMode.ReadOnly);
+        CheckIntegrity(connection);
+        if (CheckTable(connection, create: false)) Load(connection, path, into);
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             Pooling = false,
             DefaultTimeout = 1,
         }.ToString());
@@ -56,11 +90,7 @@ internal sealed class SaveFile : IDisposable
         {
             connection.Open();
             raw.sqlite3_busy_timeout(connection.Handle, BusyTimeoutMs);
-            CheckIntegrity(connection);
-            CheckTable(connection);
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
-            Load(connection, path, into);
-            return new SaveFile(connection);
+            return connection;
         }
         catch
         {
@@ -109,11 +139,15 @@ internal sealed class SaveFile : IDisposable
             throw new BrokenSaveException($"integrity check failed: {integrity.ReplaceLineEndings(" ")}");
     }
 
-    /// <summary>Creates the table in a new file; otherwise makes sure the file holds exactly our table.</summary>
-    private static void CheckTable(SqliteConnection connection)
+    /// <summary>
+    /// Makes sure the file holds exactly our table; a new (empty) file gets the table when
+    /// <paramref name="create"/> is set. Returns whether the table is there.
+    /// </summary>
+    private static bool CheckTable(SqliteConnection connection, bool create)
     {
         if (IsEmpty(connection))
         {
+            if (!create) return false;
             // Small pages keep each commit's log frame small. Two games may start on a new
             // folder together: create under the write lock, once.
             Execute(connection, "PRAGMA page_size = 1024; BEGIN IMMEDIATE");
@@ -131,6 +165,7 @@ internal sealed class SaveFile : IDisposable
         }
         if (version != SchemaVersion || objects.Count != 1 || objects[0] != CreateTable)
             throw new BrokenSaveException("it does not hold the game's table of saved values");
+        return true;
     }
 
     private static bool IsEmpty(SqliteConnection connection) =>

@@ -15,16 +15,18 @@ public sealed class SavedStore : IDisposable
     private readonly string where;
     private SaveFile? file;
     private bool disposed;
+    private readonly bool readOnly;
 
-    private SavedStore(Dictionary<string, StoredValue> values, SaveFile? file, string? path, string? movedAside)
+    private SavedStore(Dictionary<string, StoredValue> values, SaveFile? file, string? path, string? movedAside, bool readOnly = false)
     {
+        this.readOnly = readOnly;
         this.values = values;
         this.file = file;
         FilePath = path;
         where = path ?? "(memory only)";
         MovedAsidePath = movedAside;
         if (movedAside is not null)
-            RecoveryNotice = $"存档文件已损坏，无法读取。原文件已保留为 {movedAside}，游戏将使用新的存档。";
+            RecoveryNotice = PlayerTexts.Current.SaveMovedAsideNotice(movedAside);
     }
 
     /// <summary>The save file, or null for a store kept in memory only.</summary>
@@ -78,6 +80,41 @@ public sealed class SavedStore : IDisposable
         {
             throw new SavedStoreException(folder, $"the save file could not be opened ({e.Message})", e);
         }
+    }
+
+    /// <summary>
+    /// Reads the store in <paramref name="folder"/> without changing anything on disk: a missing
+    /// folder or file is not made (the result is null), and a damaged file is not moved aside
+    /// (<see cref="SavedStoreException"/> with <see cref="SavedStoreException.IsDamaged"/>). The
+    /// store it returns holds the values read and refuses every change with a logged error.
+    /// </summary>
+    public static SavedStore? OpenReadOnly(string folder)
+    {
+        string path;
+        try
+        {
+            folder = Path.GetFullPath(folder);
+            path = Path.Combine(folder, SaveFile.FileName);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new SavedStoreException(folder, $"it is not a usable path ({e.Message})", e);
+        }
+        if (!File.Exists(path)) return null;
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        try
+        {
+            SaveFile.Read(path, values);
+        }
+        catch (Exception e) when (SaveFile.IsBroken(e))
+        {
+            throw new SavedStoreException(folder, $"the save file {path} is damaged ({e.Message})", e) { IsDamaged = true };
+        }
+        catch (Exception e)
+        {
+            throw new SavedStoreException(folder, $"the save file {path} could not be read ({e.Message})", e);
+        }
+        return new SavedStore(values, null, path, null, readOnly: true);
     }
 
     /// <summary>A store that keeps its values for this run only, for when no folder can be used.</summary>
@@ -156,7 +193,8 @@ public sealed class SavedStore : IDisposable
     {
         if (file is null)
         {
-            if (disposed) Log.Error($"Saved store {where}: \"{key}\" changed after the store was closed; the change is not saved.");
+            if (readOnly) Log.Error($"Saved store {where}: \"{key}\" changed in a store opened read-only; the change is not saved.");
+            else if (disposed) Log.Error($"Saved store {where}: \"{key}\" changed after the store was closed; the change is not saved.");
             return;
         }
         string? error = values.TryGetValue(key, out var value) ? file.Write(key, value) : file.Delete(key);

@@ -9,13 +9,15 @@ namespace Kestrovan.Engine.UI;
 /// The HUD minimap in its object's rectangle: the level's floors and walls seen from above,
 /// centred on the player and turned so the player looks up the map (or north up), the player's
 /// arrow, and the shown markers within range. Enlarged, it shows <see cref="Caption"/> too.
-/// The zoom (metres across) is kept in the saved store under "MinimapCameraHeight".
+/// The zoom (metres across) is kept in the saved store under <see cref="ZoomKey"/>, when the
+/// game names one.
 /// </summary>
 public sealed class Minimap : Component
 {
-    public const string ZoomKey = "MinimapCameraHeight";
-
     private float range = 60f;
+
+    /// <summary>The saved-store key the zoom is kept under; null keeps it for this map only.</summary>
+    public string? ZoomKey { get; init; }
 
     public List<MapRect> Floors { get; } = new();
     public List<MapRect> Walls { get; } = new();
@@ -31,7 +33,7 @@ public sealed class Minimap : Component
         {
             if (!float.IsFinite(value) || value <= 0f) return;
             range = Math.Clamp(value, 10f, 500f);
-            Object?.World.Services.Get<SavedStore>()?.SetFloat(ZoomKey, range);
+            if (ZoomKey is not null) Object?.World.Services.Get<SavedStore>()?.SetFloat(ZoomKey, range);
         }
     }
 
@@ -51,7 +53,7 @@ public sealed class Minimap : Component
     protected internal override void OnWake()
     {
         var store = World.Services.Get<SavedStore>();
-        if (store is not null && store.HasKey(ZoomKey) && store.GetFloat(ZoomKey) is var saved && float.IsFinite(saved) && saved > 0f)
+        if (ZoomKey is not null && store is not null && store.HasKey(ZoomKey) && store.GetFloat(ZoomKey) is var saved && float.IsFinite(saved) && saved > 0f)
             range = Math.Clamp(saved, 10f, 500f);
     }
 

@@ -12,7 +12,7 @@ public sealed class TouchButton : Selectable
 
     public TouchButton() => Navigable = false;
 
-    public string ButtonName { get; set; } = InputNames.Fire;
+    public string ButtonName { get; set; } = "";
 
     /// <summary>Whether the named button is held by this control now.</summary>
     public bool Holding => held is not null;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Art;
 
@@ -21,7 +22,7 @@ public static class Figures
         root.Transform.Position = position;
         root.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var cloth = new Material(name + " Jacket", jacket);
-        bones = RigBuilder.Build(root, Rigs.Humanoid, (bone, boneDef) => Dress(bone, boneDef, cloth));
+        bones = RigBuilder.Build(root, CharacterRigs.Humanoid, (bone, boneDef) => Dress(bone, boneDef, cloth));
         root.Add(new Animator(StandardControllers.Humanoid(zombie: false)));
         return root;
     }

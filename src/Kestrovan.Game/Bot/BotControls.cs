@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrovan.Engine.Input;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Bot;
 

@@ -2,6 +2,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -28,7 +29,7 @@ public class AmmoPickup : Component
         if (weapon is null || weapon.ammo >= weapon.maxAmmo) return;
         weapon.ammo = Math.Min(weapon.ammo + ammoToAdd, weapon.maxAmmo);
         Ob_GPmanaer?.magzinefullanimation();
-        KitLinks.PlaySound(KitLinks.SoundSource(weapons!.Object), Synth.Get("pickup"));
+        KitLinks.PlaySound(KitLinks.SoundSource(weapons!.Object), GameSounds.Pickup);
         if (removeOnUse) World.Destroy(Object);
     }
 }

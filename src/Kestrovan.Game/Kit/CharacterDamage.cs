@@ -10,6 +10,7 @@ using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Objectives;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -100,7 +101,7 @@ public class CharacterDamage : Component
 
     private void Die(Vector3 push)
     {
-        KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? Synth.Get("zombie_death"));
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), dieSound ?? GameSounds.ZombieDeath);
         DropBody(push);
         if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         Object.Name = "Deadbody";

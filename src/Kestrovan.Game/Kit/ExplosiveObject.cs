@@ -5,6 +5,7 @@ using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -38,7 +39,7 @@ public class ExplosiveObject : Component
         detonated = true;
         var centre = Transform.Position;
         World.FindComponent<WeaponEffects>()?.ExplosionEffect(centre);
-        if (World.FindComponent<WeaponEffects>() is null) KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), Synth.Get("explosion"));
+        if (World.FindComponent<WeaponEffects>() is null) KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), GameSounds.Explosion);
 
         PhysicsWorld.For(World).OverlapSphere(centre, blastRadius, reached);
         handled.Clear();

@@ -6,6 +6,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -143,7 +144,7 @@ public partial class FPSPlayer : Component
         lastAttackerPosition = attacker?.Position;
         lastDamageTime = Clock.Time;
         if (attacker is not null) DamageIndicator.Notify(World, attacker.Position);
-        if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(Synth.Get("player_hurt"));
+        if (PlayerPref.IsSoundOn && hitPoints >= 1f) voice?.PlayOneShot(GameSounds.PlayerHurt);
         CameraControlComponent?.Kick(CameraControl.HitKick);
         Ob_GPmanaer?.Health(hitPoints);
         if (hitPoints < 1f) Die();
@@ -169,7 +170,7 @@ public partial class FPSPlayer : Component
             bulletTimeActive = false;
             Clock.TimeScale = 1f;
         }
-        if (PlayerPref.IsSoundOn) voice?.PlayOneShot(Synth.Get("player_death"));
+        if (PlayerPref.IsSoundOn) voice?.PlayOneShot(GameSounds.PlayerDeath);
         if (InputComponent is not null)
         {
             InputComponent.moveX = InputComponent.moveY = 0f;

@@ -4,6 +4,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -40,10 +41,8 @@ public class FPSRigidBodyWalker : Component
 
     /// <summary>Metres between footsteps walking (sprinting stretches the stride).</summary>
     public float strideLength = 1.6f;
-    /// <summary>Step sounds of each ground ("step_concrete_1" to "_3", "step_snow_1" to "_3").</summary>
-    public const int StepVariants = 3;
-    private static readonly string[] ConcreteStepNames = StepNames("step_concrete_");
-    private static readonly string[] SnowStepNames = StepNames("step_snow_");
+    /// <summary>Step sounds of each ground (<see cref="GameSounds.Step"/>).</summary>
+    public const int StepVariants = GameSounds.StepVariants;
     /// <summary>Snow underfoot (the snowbound level) instead of hard ground.</summary>
     public bool snowSteps;
 
@@ -204,11 +203,8 @@ public class FPSRigidBodyWalker : Component
         strideLeft = strideLength * (sprintActive ? 1.3f : 1f);
         stepVariant = stepVariant % StepVariants + 1;
         if (PlayerPref.IsSoundOn && feet is not null)
-            feet.PlayOneShot(Synth.Get((snowSteps ? SnowStepNames : ConcreteStepNames)[stepVariant - 1]), crouched ? 0.35f : 0.7f);
+            feet.PlayOneShot(GameSounds.Step(snowSteps, stepVariant - 1), crouched ? 0.35f : 0.7f);
     }
-
-    private static string[] StepNames(string prefix) =>
-        Enumerable.Range(1, StepVariants).Select(i => prefix + i).ToArray();
 
     /// <summary>Level forward and right of the view's yaw.</summary>
     private (Vector3 Forward, Vector3 Right) ViewAxes()

@@ -3,6 +3,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -25,7 +26,7 @@ public class HealthPickup : Component
     {
         if (user.hitPoints >= user.maximumHitPoints) return;
         user.HealPlayer(healthToAdd);
-        KitLinks.PlaySound(KitLinks.SoundSource(user.Object), Synth.Get("pickup"));
+        KitLinks.PlaySound(KitLinks.SoundSource(user.Object), GameSounds.Pickup);
         if (PlayerPref.is_apply_chang)
         {
             Ob_GPmanaer?.healthTextanimate();

@@ -3,6 +3,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -45,7 +46,7 @@ public class HitMarker : Component
     {
         remaining = showTime * (head ? 1.6f : 1f);
         headShot = head;
-        KitLinks.PlaySound(KitLinks.SoundSource(Object), Synth.Get(head ? "headshot" : "hit_marker"), 0.5f);
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), head ? GameSounds.Headshot : GameSounds.HitMarker, 0.5f);
     }
 
     /// <summary>0 (hidden) to 1 (just hit).</summary>

@@ -2,6 +2,7 @@ using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Kit;
 
@@ -57,6 +58,8 @@ public class InputControl : Component
     private bool virtualFire;
     private bool virtualFirePress;
     private float crouchDownTime = -1f;
+
+    protected override void OnWake() => DefaultBindings.Install(World);
 
     protected override void OnStart()
     {

@@ -5,6 +5,7 @@ using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Mission;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -35,7 +36,7 @@ public class LocationDamage : Component
         enemy.ApplyDamage(damage * damageMultiplier, attackDir, attackerPos, attacker, isPlayer, isExplosion,
             GetComponent<RigidBody>(), damageForce);
         if (isPlayer && ShotArea == "HeadShot" && !isExplosion)
-            KitLinks.PlaySound(KitLinks.SoundSource(Object), Synth.Get("headshot"), 0.8f);
+            KitLinks.PlaySound(KitLinks.SoundSource(Object), GameSounds.Headshot, 0.8f);
         // Counted once: only the hit that kills reports the body part.
         if (wasAlive && enemy.hitPoints <= 0f) Ob_GPmanaer?.SaveTotalHeadShoot(ShotArea);
     }

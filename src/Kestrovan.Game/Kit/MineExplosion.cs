@@ -2,6 +2,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -24,7 +25,7 @@ public class MineExplosion : Component
         exploded = true;
         var effects = World.FindComponent<WeaponEffects>();
         if (effects is not null) effects.ExplosionEffect(Transform.Position);
-        else KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), Synth.Get("explosion"));
+        else KitLinks.PlaySound(KitLinks.SoundSource(Object, 120f), GameSounds.Explosion);
         if (PlayerPref.is_apply_chang) KitLinks.RemoveMarker(MMIcon);
         player.ApplyDamage(damage, Transform, false);
         World.Destroy(Object);

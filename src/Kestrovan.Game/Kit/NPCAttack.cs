@@ -3,6 +3,7 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -31,7 +32,7 @@ public class NPCAttack : Component
     {
         ai ??= GetComponent<AI>();
         if (ai is null) return;
-        KitLinks.PlaySound(KitLinks.SoundSource(Object, 30f), attackSnd ?? Synth.Get("zombie_attack"));
+        KitLinks.PlaySound(KitLinks.SoundSource(Object, 30f), attackSnd ?? GameSounds.ZombieAttack);
         shotsToFire = Math.Max(1, burstShots);
         Shot();
     }

@@ -6,6 +6,7 @@ using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -81,7 +82,8 @@ public class WeaponBehavior : Component
         aimTransform ??= KitLinks.MainCamera(World) ?? Transform;
         PlayerWeaponsComponent ??= GetComponentInParent<PlayerWeapons>();
         restPosition = Transform.LocalPosition;
-        if (fireSnd is null && Synth.TryGet(melee ? "swipe" : Synth.ShotName(gunName), out var clip)) fireSnd = clip;
+        if (fireSnd is null && melee) fireSnd = GameSounds.Swipe;
+        else if (fireSnd is null && GameSounds.TryGunShot(gunName, out var shot)) fireSnd = shot;
         ApplyUpgrade(World.Services.Get<SavedStore>());
     }
 
@@ -149,7 +151,7 @@ public class WeaponBehavior : Component
         if (!melee && bulletsLeft <= 0)
         {
             nextFireTime = Clock.Time + 0.25f;
-            if (Synth.TryGet("empty", out var click)) KitLinks.PlaySound(source, click, 0.8f);
+            KitLinks.PlaySound(source, GameSounds.Empty, 0.8f);
             if (ammo > 0) StartReload();
             return false;
         }
@@ -259,7 +261,7 @@ public class WeaponBehavior : Component
         reloading = true;
         if (World.FindComponent<FPSPlayer>() is { } player) player.CancelZoom();
         else if (PlayerPref.CurrentWeaponName == FPSPlayer.SniperName) Ob_GPmanaer?.Zoom_out();
-        if (Synth.TryGet("reload", out var clip)) KitLinks.PlaySound(KitLinks.SoundSource(Object), clip);
+        KitLinks.PlaySound(KitLinks.SoundSource(Object), GameSounds.Reload);
         Schedule(nameof(FinishReload), reloadTime);
     }
 

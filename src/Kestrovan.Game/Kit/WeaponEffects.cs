@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Kit;
 
@@ -61,7 +62,7 @@ public class WeaponEffects : Component
         var flash = World.Create("Explosion Light", blast);
         flash.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF9040"), Intensity = 8f, Range = 14f });
         World.Destroy(flash, 0.25f);
-        KitLinks.PlaySound(KitLinks.SoundSource(blast, 150f), Synth.Get("explosion"));
+        KitLinks.PlaySound(KitLinks.SoundSource(blast, 150f), GameSounds.Explosion);
     }
 
     private SceneObject Burst(ParticleSettings settings, Vector3 position, Vector3 direction, float life)

@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Scenes.Developer;
 
 namespace Kestrovan.Game.Scenes;
@@ -11,17 +12,29 @@ public static class GameScenes
     public const string MenuName = "Menu";
     public const string MissionName = "Mission";
 
-    /// <summary>A fresh catalog with every scene of the game, developer scenes included.</summary>
+    /// <summary>
+    /// A fresh catalog with every scene of the game, developer scenes included. It puts the
+    /// game's texts and platform values where the engine reads them; each scene gives the world
+    /// the game's controls before it builds.
+    /// </summary>
     public static SceneCatalog Catalog()
     {
+        HostTexts.Install();
+        PlatformValues.Install();
         var catalog = new SceneCatalog()
-            .Add(MenuIndex, MenuName, MenuScene.Build)
-            .Add(MissionIndex, MissionName, MissionScene.Build)
-            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, ShowroomScene.Build)
-            .Add(RangeScene.BuildIndex, RangeScene.Name, RangeScene.Build)
-            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, PhysicsScene.Build)
-            .Add(MissionDemo.WinIndex, MissionDemo.WinName, MissionDemo.BuildWin)
-            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, MissionDemo.BuildLose);
+            .Add(MenuIndex, MenuName, WithGameContent(MenuScene.Build), "the main menu")
+            .Add(MissionIndex, MissionName, WithGameContent(MissionScene.Build), "the chosen mission (mission 1 by default)")
+            .Add(ShowroomScene.BuildIndex, ShowroomScene.Name, WithGameContent(ShowroomScene.Build), "developer: all the renderer draws and each UI widget")
+            .Add(RangeScene.BuildIndex, RangeScene.Name, WithGameContent(RangeScene.Build), "developer: a shooting range for the player's kit")
+            .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, WithGameContent(PhysicsScene.Build), "developer: a ragdoll, a walker, a zombie's animations")
+            .Add(MissionDemo.WinIndex, MissionDemo.WinName, WithGameContent(MissionDemo.BuildWin), "developer: the mission plays itself to its win screen")
+            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, WithGameContent(MissionDemo.BuildLose), "developer: the mission plays itself to game over");
         return catalog;
     }
+
+    private static Action<World> WithGameContent(Action<World> build) => world =>
+    {
+        DefaultBindings.Install(world);
+        build(world);
+    };
 }

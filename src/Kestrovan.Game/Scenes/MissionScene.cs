@@ -11,6 +11,7 @@ using Kestrovan.Game.Scenes.Levels;
 using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Scenes;
 
@@ -64,7 +65,7 @@ public static class MissionScene
         player.mainCamObj!.GetComponent<Camera>()!.ClearColour = palette.Sky;
         manager.GPGamePause.music = managerObject.Add(new AudioSource
         {
-            Clip = Synth.Get(Synth.MissionMusic),
+            Clip = GameSounds.MissionMusic,
             Loop = true,
             RealTime = true,
             Channel = AudioChannel.Music,

@@ -4,7 +4,8 @@ using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
-using static Kestrovan.Engine.Input.InputNames;
+using Kestrovan.Game.Content;
+using static Kestrovan.Game.Content.InputNames;
 
 namespace Kestrovan.Game.State;
 
@@ -79,9 +80,10 @@ public static class DesktopSettings
         window.MuteOnFocusLoss = MuteOnFocusLoss.IsOn(store);
     }
 
-    /// <summary>Applies the settings and loads the saved bindings into the world's input map.</summary>
+    /// <summary>Applies the settings and loads the saved bindings into the world's input map (the game's controls).</summary>
     public static void Load(World world)
     {
+        DefaultBindings.Install(world);
         Apply(world);
         if (world.Services.Get<SavedStore>() is { } store) LoadBindings(store, InputSystem.Of(world).Map);
     }
@@ -99,7 +101,7 @@ public static class DesktopSettings
     /// </summary>
     public static void LoadBindings(SavedStore store, InputMap map)
     {
-        var defaults = new InputMap();
+        var defaults = new InputMap(map.Defaults);
         var wanted = new List<(BindingSlot Slot, List<InputBinding> Inputs)>();
         foreach (var slot in Rebindable)
         {

@@ -57,6 +57,8 @@ public static class SavedKeys
     public const string Autoshoot = "autoshoot";
     public const string Lowquality = "lowquality";
     public const string Sensivity = "sensivity";
+    /// <summary>The minimap's zoom, metres across.</summary>
+    public const string MinimapCameraHeight = "MinimapCameraHeight";
 
     // Other flags.
     public const string TutotialComplete = "TutotialComplete";

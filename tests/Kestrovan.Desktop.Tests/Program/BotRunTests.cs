@@ -1,4 +1,3 @@
-using Kestrovan.Engine.Storage;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Desktop.Tests.Program;
@@ -10,12 +9,12 @@ public class BotRunTests
     [Fact]
     public void The_bot_completes_mission_one_headless_exits_0_and_its_reward_is_saved_in_the_named_folder()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"bot-{Guid.NewGuid():N}");
+        using var folder = TempFolder.Create();
 
-        int code = global::Kestrovan.Desktop.Program.Main(["--headless", "--mission", "1", "--bot", "--data-dir", folder]);
+        int code = global::Kestrovan.Desktop.Program.Main(["--headless", "--mission", "1", "--bot", "--data-dir", folder.Path]);
 
         Assert.Equal(0, code);
-        using var store = SavedStore.Open(folder);
+        using var store = folder.OpenStore();
         int kills = store.GetInt(SavedKeys.TotalKillsInAllMissions);
         Assert.True(kills >= 10, $"{kills} kills saved");
         Assert.Equal(2 * kills + 12, store.GetInt(SavedKeys.TotalDoller));

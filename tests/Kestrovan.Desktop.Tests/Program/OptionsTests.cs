@@ -1,4 +1,6 @@
 using Kestrovan.Engine.Storage;
+using Kestrovan.Game.Content;
+using Kestrovan.Game.Scenes;
 
 namespace Kestrovan.Desktop.Tests.Program;
 
@@ -36,18 +38,42 @@ public class OptionsTests
     [Fact]
     public void Dump_store_prints_each_key_a_tab_and_its_value_sorted_by_key()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"dump-{Guid.NewGuid():N}");
-        using (var store = SavedStore.Open(folder))
+        using var folder = TempFolder.Create();
+        using (var store = folder.OpenStore())
         {
             store.SetInt("TotalDoller", 120);
             store.SetInt("Star 0", 2);
             store.SetFloat("sensivity", 1.5f);
         }
         var output = new StringWriter();
-        int code = StoreSetup.Dump(Options.Parse(["--dump-store", "--data-dir", folder]), output);
+        int code = StoreSetup.Dump(Options.Parse(["--dump-store", "--data-dir", folder.Path]), output, TextWriter.Null);
 
         Assert.Equal(0, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(new[] { "Star 0\t2", "TotalDoller\t120", "sensivity\t1.5f" }, lines);
+    }
+
+    [Fact]
+    public void A_mission_outside_the_mission_table_is_refused_naming_its_range()
+    {
+        int last = Missions.Rows.Count;
+        Assert.Equal(last, Options.Parse(["--mission", $"{last}"]).Mission);
+        foreach (int wrong in new[] { 0, last + 1 })
+        {
+            var e = Assert.Throws<FormatException>(() => Options.Parse(["--mission", $"{wrong}"]));
+            Assert.Contains($"from 1 to {last},", e.Message);
+        }
+    }
+
+    [Fact]
+    public void Help_lists_every_scene_of_the_catalog_with_its_description()
+    {
+        string help = Options.Usage();
+        foreach (var scene in GameScenes.Catalog().Entries)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(scene.Description), $"{scene.Name} has no description.");
+            Assert.Matches($@"\n +{System.Text.RegularExpressions.Regex.Escape(scene.Name)} +{System.Text.RegularExpressions.Regex.Escape(scene.Description)}\n", help);
+        }
+        Assert.Contains($"(1-{Missions.Rows.Count})", help);
     }
 }

@@ -11,21 +11,18 @@ namespace Kestrovan.Desktop.Tests.Program;
 [Collection(InProcessRuns.Name)]
 public class ReplayTests : IDisposable
 {
-    private readonly string folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"replay-{Guid.NewGuid():N}")).FullName;
+    private readonly TempFolder folder = TempFolder.Create();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Two_bot_runs_with_one_seed_end_alike_and_the_recording_replays_to_that_end()
     {
-        string first = Path.Combine(folder, "first.txt"), second = Path.Combine(folder, "second.txt");
+        string first = folder.File("first.txt"), second = folder.File("second.txt");
 
-        int code = Run("--headless", "--mission", "1", "--bot", "--seed", "5", "--record", first, "--data-dir", Path.Combine(folder, "a"));
-        int again = Run("--headless", "--mission", "1", "--bot", "--seed", "5", "--record", second, "--data-dir", Path.Combine(folder, "b"));
-        int replay = Run("--headless", "--input-script", first, "--data-dir", Path.Combine(folder, "c"));
+        int code = Run("--headless", "--mission", "1", "--bot", "--seed", "5", "--record", first, "--data-dir", folder.File("a"));
+        int again = Run("--headless", "--mission", "1", "--bot", "--seed", "5", "--record", second, "--data-dir", folder.File("b"));
+        int replay = Run("--headless", "--input-script", first, "--data-dir", folder.File("c"));
 
         Assert.Equal(0, code);
         Assert.Equal(code, again);
@@ -40,16 +37,17 @@ public class ReplayTests : IDisposable
         Assert.Equal(saved, Saved("c"));
     }
 
+    [ExpectsLoggedErrors] // the replay that went elsewhere says so as an error
     [Fact]
     public void A_replay_with_another_seed_says_it_went_elsewhere()
     {
-        string recording = Path.Combine(folder, "run.txt");
+        string recording = folder.File("run.txt");
         // A short scripted run: into the mission, skip the flight, walk and fire.
-        File.WriteAllText(Path.Combine(folder, "walk.txt"), "@30 key press Space\n@90 key down W\n@100 mouse down left\n@160 mouse up left\n@300 key up W\n");
+        File.WriteAllText(folder.File("walk.txt"), "@30 key press Space\n@90 key down W\n@100 mouse down left\n@160 mouse up left\n@300 key up W\n");
 
-        int code = Run("--headless", "--mission", "1", "--seed", "11", "--frames", "400", "--input-script", Path.Combine(folder, "walk.txt"), "--record", recording, "--data-dir", Path.Combine(folder, "a"));
-        int same = Run("--headless", "--input-script", recording, "--data-dir", Path.Combine(folder, "b"));
-        int other = Run("--headless", "--input-script", recording, "--seed", "12", "--data-dir", Path.Combine(folder, "c"));
+        int code = Run("--headless", "--mission", "1", "--seed", "11", "--frames", "400", "--input-script", folder.File("walk.txt"), "--record", recording, "--data-dir", folder.File("a"));
+        int same = Run("--headless", "--input-script", recording, "--data-dir", folder.File("b"));
+        int other = Run("--headless", "--input-script", recording, "--seed", "12", "--data-dir", folder.File("c"));
 
         Assert.Equal(0, code);
         Assert.Equal(0, same);
@@ -64,7 +62,7 @@ public class ReplayTests : IDisposable
 
     private Dictionary<string, int> Saved(string name)
     {
-        using var store = SavedStore.Open(Path.Combine(folder, name));
+        using var store = SavedStore.Open(folder.File(name));
         return store.Entries.ToDictionary(e => e.Key, e => e.Value.AsInt);
     }
 }

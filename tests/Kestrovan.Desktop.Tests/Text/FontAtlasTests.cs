@@ -8,8 +8,6 @@ public sealed class FontAtlasTests
     // A mission line that only this assembly holds, to show its literals are gathered.
     private const string BriefingLine = "人质已获救，撤离到直升机（剩余 45 秒）";
 
-    private static readonly FoundFonts machineFonts = new FontLocator().Find();
-
     public static TheoryData<string> AssembliesWithTexts => new()
     {
         GameTexts.GameAssemblyPath,
@@ -21,7 +19,7 @@ public sealed class FontAtlasTests
     public void AtlasFromAnAssemblyShowsEveryOneOfItsLiterals(string assembly)
     {
         var texts = GameTexts.Read(assembly);
-        using var atlas = new FontAtlas(machineFonts, texts);
+        using var atlas = new FontAtlas(TestFonts.Machine, texts);
 
         var missing = texts.Where(text => atlas.MissingCodepoints(text).Count > 0).ToList();
 
@@ -33,7 +31,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void GameAtlasShowsChineseHudText()
     {
-        using var atlas = FontAtlas.ForGame(machineFonts, new[] { TestFonts.Sample });
+        using var atlas = FontAtlas.ForGame(TestFonts.Machine, new[] { TestFonts.Sample });
 
         Assert.Empty(atlas.MissingCodepoints(TestFonts.Sample));
         Assert.Empty(atlas.MissingCodepoints("：1200 · 3 30/120 ＋－× 《》「」【】，。！？“”"));   // the common set
@@ -44,7 +42,7 @@ public sealed class FontAtlasTests
     [InlineData("DejaVu", "Droid", "弹药 AK47：30/120…", "")]
     [InlineData(null, "Droid", "Ab任务", "Ab")]
     [InlineData("DejaVu", null, "任务 OK", "任务")]
-    [InlineData("WenQuanYiMono", "WenQuanYiMono", "任务完成：OK", "")]
+    [InlineData("CjkOtherFace", "CjkOtherFace", "任务完成：OK", "")]
     public void MergesGlyphsOfTheLatinAndTheCjkFont(string? latin, string? cjk, string text, string expectedMissing)
     {
         using var atlas = new FontAtlas(new FoundFonts(TestFonts.Named(latin), TestFonts.Named(cjk)), new[] { text });
@@ -55,7 +53,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void TextMetLaterBringsItsGlyphsInOnce()
     {
-        using var atlas = FontAtlas.ForGame(machineFonts);
+        using var atlas = FontAtlas.ForGame(TestFonts.Machine);
         var later = "龘X" + TestFonts.NoFontHas;
         var rare = "龘".EnumerateRunes().First().Value;
         var absent = TestFonts.NoFontHas.EnumerateRunes().First().Value;
@@ -71,7 +69,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void MeasuringBringsNewGlyphsInSoTheWidthIsTheRealOne()
     {
-        using var atlas = new FontAtlas(new FoundFonts(TestFonts.WenQuanYi, TestFonts.WenQuanYi), Array.Empty<string>());
+        using var atlas = new FontAtlas(new FoundFonts(TestFonts.Cjk, TestFonts.Cjk), Array.Empty<string>());
         Assert.NotEmpty(atlas.MissingCodepoints("任务"));
 
         var measured = atlas.MeasureText("任务", atlas.BaseSize);
@@ -79,7 +77,9 @@ public sealed class FontAtlasTests
         Assert.Empty(atlas.MissingCodepoints("任务"));
         var question = atlas.MeasureText("??", atlas.BaseSize);
         Assert.NotEqual(question.X, measured.X);
-        Assert.InRange(measured.X, 1.5f * atlas.BaseSize, 2.2f * atlas.BaseSize); // two square ideographs
+        // Two square ideographs. Glyphs are sized by the font's full height, of which the em takes
+        // nearly all in wqy-microhei and about 0.69 in Noto Sans CJK.
+        Assert.InRange(measured.X, 1.3f * atlas.BaseSize, 2.2f * atlas.BaseSize);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class FontAtlasTests
     [InlineData("AB", "AB\nA\nAB", 3)]
     public void LinesStackAndTheWidestLineCounts(string widest, string text, int lines)
     {
-        using var atlas = new FontAtlas(machineFonts, new[] { text });
+        using var atlas = new FontAtlas(TestFonts.Machine, new[] { text });
 
         var one = atlas.MeasureText(widest, 30);
         var all = atlas.MeasureText(text, 30);
@@ -101,7 +101,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void SpacesWithoutGlyphsStillTakeRoom()
     {
-        using var atlas = new FontAtlas(machineFonts, new[] { "任务" });
+        using var atlas = new FontAtlas(TestFonts.Machine, new[] { "任务" });
 
         Assert.Empty(atlas.MissingCodepoints("任\u3000务 x\ty"));
         Assert.Equal(atlas.MeasureText("任务", 40).X + 40, atlas.MeasureText("任\u3000务", 40).X, 1);
@@ -110,7 +110,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void UploadingWithoutAWindowIsRefusedClearly()
     {
-        using var atlas = new FontAtlas(machineFonts, new[] { TestFonts.Sample });
+        using var atlas = new FontAtlas(TestFonts.Machine, new[] { TestFonts.Sample });
 
         var refused = Assert.Throws<InvalidOperationException>(atlas.Upload);
 

@@ -12,11 +12,11 @@ public sealed class FontAtlasWindowTests(VirtualDisplay display)
 
     private readonly record struct Ink(int Pixels, float Left, float Top, float Right, float Bottom);
 
-    [WindowFact]
+    [Fact]
     public void DrawsChineseTextWhereItMeasuresAndGlyphsMetWhileDrawing()
     {
-        Assert.NotNull(display);
-        using var atlas = FontAtlas.ForGame(new FontLocator().Find(), new[] { TestFonts.Sample });
+        display.Require();
+        using var atlas = FontAtlas.ForGame(TestFonts.Machine, new[] { TestFonts.Sample });
         atlas.DrawText(TestFonts.Sample, at, Size, Color.White); // no window yet: nothing drawn, nothing broken
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);

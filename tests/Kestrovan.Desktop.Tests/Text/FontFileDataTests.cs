@@ -8,12 +8,13 @@ public sealed class FontFileDataTests
     [Fact]
     public void AFaceOfACollectionBecomesAFontOfItsOwn()
     {
-        var collection = File.ReadAllBytes(TestFonts.WenQuanYi.Path);
+        var collection = File.ReadAllBytes(TestFonts.Cjk.Path);
         Assert.Equal("ttcf"u8.ToArray(), collection[..4]);
 
-        var faces = new[] { 0, 1 }.Select(index => FontFileData.ReadFace(TestFonts.WenQuanYi with { Index = index })).ToArray();
+        var faces = new[] { TestFonts.Cjk, TestFonts.CjkOtherFace }.Select(FontFileData.ReadFace).ToArray();
 
-        Assert.All(faces, face => Assert.Equal(new byte[] { 0, 1, 0, 0 }, face[..4])); // a TrueType font
+        // A font of its own: TrueType outlines (wqy-microhei) or CFF ones (Noto CJK).
+        Assert.All(faces, face => Assert.Contains(Convert.ToHexString(face[..4]), new[] { "00010000", "4F54544F" }));
         Assert.NotEqual(faces[0], faces[1]);
         using var cache = new GlyphCache(faces, 32);
         cache.Add(TextCodepoints.Of("任A"));

@@ -8,7 +8,7 @@ public sealed class GlyphCacheTests
     [Fact]
     public void PackedAtlasHoldsEveryGlyphOfBothFontsUntouched()
     {
-        var fonts = new[] { FontFileData.ReadFace(TestFonts.DejaVu), FontFileData.ReadFace(TestFonts.WenQuanYi) };
+        var fonts = new[] { FontFileData.ReadFace(TestFonts.DejaVu), FontFileData.ReadFace(TestFonts.Cjk) };
         using var cache = new GlyphCache(fonts, 48);
         cache.Add(TextCodepoints.Base.Concat(TextCodepoints.Of(TestFonts.Sample)));
 

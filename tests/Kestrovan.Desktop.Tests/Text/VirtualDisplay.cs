@@ -1,28 +1,43 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Xunit.Sdk;
 
 namespace Kestrovan.Desktop.Tests.Text;
 
+/// <summary>Window tests run alone (Raylib has one window per process), on one display.</summary>
+[CollectionDefinition("Text window", DisableParallelization = true)]
+public sealed class TextWindowCollection : ICollectionFixture<VirtualDisplay>;
+
 /// <summary>
 /// Gives window tests a display: the one the tests run under, or else an Xvfb of their own,
-/// started for the window tests and stopped after them.
+/// started for the window tests and stopped after them. Without either, a test that asks for
+/// the display fails naming the package to install.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    public const string XvfbMissing = "needs Xvfb (no DISPLAY is set and Xvfb is not on the PATH): install the Debian package xvfb";
+
+    /// <summary>Fails the calling test at once unless a window can be had: a display, or the named Xvfb program to make one.</summary>
+    public static void RequireDisplayOr(string xvfbProgram)
+    {
+        if (!HasDisplay && OnPath(xvfbProgram) is null) throw new XunitException(XvfbMissing);
+    }
+
     private readonly Process? server;
 
-    /// <summary>Whether a window can be opened: a display is set or Xvfb can be started.</summary>
-    public static bool Possible => HasDisplay || XvfbPath is not null;
+    internal static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    private static string? XvfbPath =>
+    /// <summary>A program found on the PATH, or null.</summary>
+    internal static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
+            .Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
+
+    /// <summary>Fails the calling test at once when no window can be opened.</summary>
+    public void Require() => RequireDisplayOr("Xvfb");
 
     public VirtualDisplay()
     {
-        if (HasDisplay || XvfbPath is not { } xvfb) return;
+        if (HasDisplay || OnPath("Xvfb") is not { } xvfb) return;
         var start = new ProcessStartInfo(xvfb)
         {
             UseShellExecute = false,

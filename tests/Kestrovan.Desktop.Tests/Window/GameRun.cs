@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kestrovan.Desktop.Tests.Text;
 
 namespace Kestrovan.Desktop.Tests.Window;
 
@@ -10,21 +11,12 @@ public sealed record GameRunResult(int ExitCode, string Output, string Errors)
 
 /// <summary>
 /// Runs the built game (the Kestrovan.dll copied beside this test assembly, from the same
-/// build) in a window: on the display the tests have, or under xvfb-run when there is none.
+/// build) in a window: on the display the tests have, or under xvfb-run when there is none;
+/// without either the test fails naming the package to install.
 /// </summary>
 public static class GameRun
 {
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Kestrovan.dll");
-
-    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    public static string? XvfbRun => FindOnPath("xvfb-run");
-
-    /// <summary>Whether a window can be had here: a display, or xvfb-run to make one.</summary>
-    public static bool CanShowWindow => HasDisplay || XvfbRun is not null;
-
-    /// <summary>True where tests run for CI (CI=true), where nothing may be skipped.</summary>
-    public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
     public static GameRunResult Run(TimeSpan timeout, params string[] arguments)
     {
@@ -37,13 +29,14 @@ public static class GameRun
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (HasDisplay)
+        VirtualDisplay.RequireDisplayOr("xvfb-run");
+        if (VirtualDisplay.HasDisplay)
         {
             start.FileName = dotnet;
         }
         else
         {
-            start.FileName = XvfbRun ?? throw new InvalidOperationException("No display and no xvfb-run (Debian package xvfb): the window cannot open.");
+            start.FileName = VirtualDisplay.OnPath("xvfb-run")!;
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(GamePath);
@@ -59,18 +52,5 @@ public static class GameRun
         }
         process.WaitForExit();
         return new GameRunResult(process.ExitCode, output.Result, errors.Result);
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
-}
-
-/// <summary>A test that runs the game in a window: skipped only outside CI where no window can be had; in CI it runs and fails.</summary>
-public sealed class GameWindowFactAttribute : FactAttribute
-{
-    public GameWindowFactAttribute()
-    {
-        if (!GameRun.CanShowWindow && !GameRun.InCi) Skip = "Needs a display or xvfb-run (Debian package xvfb).";
     }
 }

@@ -12,36 +12,30 @@ public class ShowroomSmokeTests
     // The band stops short of the right edge, where the UI panel of the widgets begins.
     private const int TitleTop = 50, TitleBottom = 98, TitleLeft = 400, TitleRight = 840;
 
-    [GameWindowFact]
+    [Fact]
     public void The_showroom_renders_with_its_Chinese_line_and_logs_no_error()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrovan-smoke-");
-        try
-        {
-            string shot = Path.Combine(folder.FullName, "showroom.png");
-            var run = GameRun.Run(TimeSpan.FromSeconds(180),
-                "--scene", "showroom", "--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(folder.FullName, "data"));
+        using var folder = TempFolder.Create();
+        string shot = Path.Combine(folder.Path, "showroom.png");
+        var run = GameRun.Run(TimeSpan.FromSeconds(180),
+            "--scene", "showroom", "--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(folder.Path, "data"));
 
-            Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}.\n{run.Errors}");
-            Assert.Empty(run.ErrorLines);
-            Assert.True(File.Exists(shot), $"No screenshot was written.\n{run.Errors}");
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}.\n{run.Errors}");
+        Assert.Empty(run.ErrorLines);
+        Assert.True(File.Exists(shot), $"No screenshot was written.\n{run.Errors}");
 
-            var image = PngImage.Load(shot);
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            int colours = DistinctColours(image);
-            Assert.True(colours >= 2000, $"The frame looks blank: only {colours} distinct colours.");
+        var image = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        int colours = DistinctColours(image);
+        Assert.True(colours >= 2000, $"The frame looks blank: only {colours} distinct colours.");
 
-            // Eleven CJK glyphs at 36 px: each scan line through them crosses many strokes (about
-            // 560 runs of ink in all, over some 330 pixels), where the blocky fallback marks
-            // drawn for missing glyphs give about 200 runs over 240 pixels.
-            var ink = TitleInk(image);
-            Assert.True(ink.Runs >= 400, $"The Chinese line shows {ink.Runs} runs of ink: its glyphs are missing or wrong.");
-            Assert.True(ink.Right - ink.Left >= 300, $"The Chinese line spans only {ink.Right - ink.Left} pixels.");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        // Eleven CJK glyphs at 36 px: each scan line through them crosses many strokes (about
+        // 560 runs of ink in all, over some 330 pixels, with wqy-microhei; about 380 over 270
+        // with the smaller Noto Sans CJK), where the blocky fallback marks drawn for missing
+        // glyphs give about 200 runs over 240 pixels.
+        var ink = TitleInk(image);
+        Assert.True(ink.Runs >= 300, $"The Chinese line shows {ink.Runs} runs of ink: its glyphs are missing or wrong.");
+        Assert.True(ink.Right - ink.Left >= 255, $"The Chinese line spans only {ink.Right - ink.Left} pixels.");
     }
 
     private static int DistinctColours(PngImage image)

@@ -92,13 +92,9 @@ internal static class AnimationScene
     /// <summary>Warnings and errors logged while <paramref name="action"/> runs that mention <paramref name="mention"/>.</summary>
     public static List<string> Warnings(string mention, Action action)
     {
-        var lines = new List<string>();
-        using (Log.Listen(e =>
-               {
-                   if (e.Level != LogLevel.Info && e.Text.Contains(mention)) lock (lines) lines.Add(e.Text);
-               }))
-            action();
-        return lines;
+        using var log = new LogCapture(mention);
+        action();
+        return log.Lines.Where(e => e.Level != LogLevel.Info).Select(e => e.Text).ToList();
     }
 
     /// <summary>A bone's position in the world.</summary>

@@ -48,6 +48,7 @@ public class AudioGainTests
         Assert.Equal(0f, f.Audio.GainOf(music));
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void Volumes_out_of_range_are_clamped_and_non_numbers_ignored()
     {

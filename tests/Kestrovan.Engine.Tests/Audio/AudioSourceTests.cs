@@ -148,11 +148,7 @@ public class AudioSourceTests
     public void Playing_nothing_or_on_an_inactive_object_warns_and_plays_nothing()
     {
         using var f = new AudioFixture();
-        var warnings = new List<string>();
-        using var listening = Log.Listen(e =>
-        {
-            if (e.Level == LogLevel.Warning && e.Text.Contains("mute-speaker")) lock (warnings) warnings.Add(e.Text);
-        });
+        using var log = new LogCapture("mute-speaker");
         var empty = f.Source(name: "mute-speaker");
         empty.Play();
         empty.Play();
@@ -164,6 +160,6 @@ public class AudioSourceTests
         Assert.False(empty.IsPlaying);
         Assert.False(idle.IsPlaying);
         Assert.Empty(f.Voices());
-        Assert.Equal(2, warnings.Count); // the missing clip is reported once
+        Assert.Equal(2, log.Warnings.Count); // the missing clip is reported once
     }
 }

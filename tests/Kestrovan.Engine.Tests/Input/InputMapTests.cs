@@ -11,7 +11,9 @@ public class InputMapTests
     {
         var host = new HeadlessHost(new SceneCatalog().Add(0, "i", _ => { }));
         host.Load("i");
-        return (host, InputSystem.Of(host.World));
+        var input = InputSystem.Of(host.World);
+        input.Map = new InputMap(TestBindings.Table);
+        return (host, input);
     }
 
     [Fact]
@@ -23,7 +25,7 @@ public class InputMapTests
         {
             input.Devices.SetKey(Key.G, keyDown);
             host.Frames(1);
-            seen.Add((input.GetButtonDown(InputNames.ThrowGrenade), input.GetButton(InputNames.ThrowGrenade), input.GetButtonUp(InputNames.ThrowGrenade)));
+            seen.Add((input.GetButtonDown(TestBindings.ThrowGrenade), input.GetButton(TestBindings.ThrowGrenade), input.GetButtonUp(TestBindings.ThrowGrenade)));
         }
 
         Frame(true);
@@ -31,7 +33,7 @@ public class InputMapTests
         Frame(false);
         Frame(false);
         // Rebound to another key, the old one no longer throws.
-        Assert.True(input.Map.TryRebind(new BindingSlot(InputNames.ThrowGrenade, 0), InputBinding.Of(Key.T), out _));
+        Assert.True(input.Map.TryRebind(new BindingSlot(TestBindings.ThrowGrenade, 0), InputBinding.Of(Key.T), out _));
         Frame(true);
 
         Assert.Equal(new[] { (true, true, false), (false, true, false), (false, false, true), (false, false, false), (false, false, false) }, seen);
@@ -49,25 +51,25 @@ public class InputMapTests
         d.MouseDelta = new Vector2(30, -20);
         d.Wheel = 2;
         host.Frames(1);
-        Assert.Equal((1f, 0f), (input.GetAxis(InputNames.Horizontal), input.GetAxis(InputNames.Vertical)));
-        Assert.Equal(3f, input.GetAxis(InputNames.MouseX), 4);
-        Assert.Equal(2f, input.GetAxis(InputNames.MouseY), 4);     // moving up the screen is positive
-        Assert.Equal(0.2f, input.GetAxis(InputNames.MouseScrollWheel), 4);
+        Assert.Equal((1f, 0f), (input.GetAxis(TestBindings.Horizontal), input.GetAxis(TestBindings.Vertical)));
+        Assert.Equal(3f, input.GetAxis(TestBindings.MouseX), 4);
+        Assert.Equal(2f, input.GetAxis(TestBindings.MouseY), 4);     // moving up the screen is positive
+        Assert.Equal(0.2f, input.GetAxis(TestBindings.MouseScrollWheel), 4);
 
         host.Frames(1);
-        Assert.Equal((0f, 0f), (input.GetAxis(InputNames.MouseX), input.GetAxis(InputNames.MouseScrollWheel)));
+        Assert.Equal((0f, 0f), (input.GetAxis(TestBindings.MouseX), input.GetAxis(TestBindings.MouseScrollWheel)));
 
         d.SetKey(Key.D, false);
         d.GamepadConnected = true;
         d.SetPadAxis(GamepadAxis.LeftX, -0.1f);   // drift inside the dead zone
         host.Frames(1);
-        Assert.Equal(0f, input.GetAxis(InputNames.Horizontal));
+        Assert.Equal(0f, input.GetAxis(TestBindings.Horizontal));
         d.SetPadAxis(GamepadAxis.LeftX, -1f);
         d.SetPadAxis(GamepadAxis.RightX, 1f);
         host.Frames(1);
-        Assert.Equal(-1f, input.GetAxis(InputNames.Horizontal));
+        Assert.Equal(-1f, input.GetAxis(TestBindings.Horizontal));
         // A full stick turns at a rate: 30 units a second, whatever the frame time.
-        Assert.Equal(30f * host.Step, input.GetAxis(InputNames.MouseX), 4);
+        Assert.Equal(30f * host.Step, input.GetAxis(TestBindings.MouseX), 4);
     }
 
     [Fact]
@@ -76,28 +78,28 @@ public class InputMapTests
         var (host, input) = Host();
         input.Devices.SetPadAxis(GamepadAxis.RightTrigger, 0.9f);
         host.Frames(1);
-        Assert.False(input.GetButton(InputNames.Fire));
+        Assert.False(input.GetButton(TestBindings.Fire));
         input.Devices.GamepadConnected = true;
         input.Devices.SetPadAxis(GamepadAxis.RightTrigger, 0.4f);
         host.Frames(1);
-        Assert.False(input.GetButton(InputNames.Fire));
+        Assert.False(input.GetButton(TestBindings.Fire));
         input.Devices.SetPadAxis(GamepadAxis.RightTrigger, 0.9f);
         host.Frames(1);
-        Assert.True(input.GetButtonDown(InputNames.Fire));
+        Assert.True(input.GetButtonDown(TestBindings.Fire));
     }
 
     public static TheoryData<string, int, bool, string, bool, string?> Rebinds => new()
     {
         // action, slot, negative, input, accepted, the control the refusal names
-        { InputNames.Jump, 0, false, "Key J", true, null },
-        { InputNames.Jump, 2, false, "Key J", true, null },               // one past the end adds
-        { InputNames.Jump, 0, false, "Key Space", true, null },           // its own input again
-        { InputNames.Jump, 0, false, "Key G", false, InputNames.ThrowGrenade },
-        { InputNames.Jump, 0, false, "Key W", false, InputNames.Vertical },
-        { InputNames.Jump, 0, false, "Mouse Left", false, InputNames.Fire },
-        { InputNames.Horizontal, 0, true, "Key D", false, InputNames.Horizontal },
-        { InputNames.Horizontal, 0, true, "Key J", true, null },
-        { InputNames.Jump, 5, false, "Key J", false, null },
+        { TestBindings.Jump, 0, false, "Key J", true, null },
+        { TestBindings.Jump, 2, false, "Key J", true, null },               // one past the end adds
+        { TestBindings.Jump, 0, false, "Key Space", true, null },           // its own input again
+        { TestBindings.Jump, 0, false, "Key G", false, TestBindings.ThrowGrenade },
+        { TestBindings.Jump, 0, false, "Key W", false, TestBindings.Vertical },
+        { TestBindings.Jump, 0, false, "Mouse Left", false, TestBindings.Fire },
+        { TestBindings.Horizontal, 0, true, "Key D", false, TestBindings.Horizontal },
+        { TestBindings.Horizontal, 0, true, "Key J", true, null },
+        { TestBindings.Jump, 5, false, "Key J", false, null },
         { "Dance", 0, false, "Key J", false, null },
     };
 
@@ -105,7 +107,7 @@ public class InputMapTests
     [MemberData(nameof(Rebinds))]
     public void Rebinding_refuses_inputs_bound_elsewhere(string action, int slot, bool negative, string text, bool accepted, string? clash)
     {
-        var map = new InputMap();
+        var map = new InputMap(TestBindings.Table);
         Assert.True(InputBinding.TryParse(text, out var binding, out _));
         string before = map.ToText();
 
@@ -121,15 +123,32 @@ public class InputMapTests
     }
 
     [Fact]
+    public void A_map_starts_with_its_table_and_a_map_without_one_has_no_controls()
+    {
+        var map = new InputMap(TestBindings.Table);
+        Assert.Equal([TestBindings.Horizontal, TestBindings.Vertical, TestBindings.MouseX, TestBindings.MouseY, TestBindings.MouseScrollWheel,
+            TestBindings.Fire, TestBindings.Jump, TestBindings.Reload, TestBindings.ThrowGrenade, TestBindings.Use], map.Actions);
+        Assert.Equal([InputBinding.Of(Key.Space), InputBinding.Of(GamepadButton.A)], map.Bindings(TestBindings.Jump));
+        Assert.Same(TestBindings.Table, map.Defaults);
+        // A rebind on one map leaves the table, and so every other map, as it was.
+        Assert.True(map.TryRebind(new BindingSlot(TestBindings.Jump, 0), InputBinding.Of(Key.J), out _));
+        Assert.Equal(InputBinding.Of(Key.Space), new InputMap(TestBindings.Table).Bindings(TestBindings.Jump)[0]);
+
+        var bare = new InputMap();
+        Assert.Empty(bare.Actions);
+        Assert.Equal("", bare.ToText());
+    }
+
+    [Fact]
     public void Saved_bindings_load_back_bad_lines_are_reported_and_reset_restores_the_defaults()
     {
-        var map = new InputMap();
+        var map = new InputMap(TestBindings.Table);
         string defaults = map.ToText();
-        Assert.True(map.TryRebind(new BindingSlot(InputNames.Reload, 0), InputBinding.Of(Key.T), out _));
-        Assert.True(map.TryRebind(new BindingSlot(InputNames.Horizontal, 2, Negative: true), InputBinding.Of(Key.Left), out _));
+        Assert.True(map.TryRebind(new BindingSlot(TestBindings.Reload, 0), InputBinding.Of(Key.T), out _));
+        Assert.True(map.TryRebind(new BindingSlot(TestBindings.Horizontal, 2, Negative: true), InputBinding.Of(Key.Left), out _));
         string saved = map.ToText();
 
-        var loaded = new InputMap();
+        var loaded = new InputMap(TestBindings.Table);
         Assert.Empty(loaded.LoadText(saved));
         Assert.Equal(saved, loaded.ToText());
 

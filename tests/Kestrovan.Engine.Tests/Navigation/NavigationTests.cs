@@ -144,9 +144,7 @@ public class NavigationTests
     {
         var s = Level();
         NavGrid.Bake(s.World);
-        var lines = new List<LogEntry>();
-        // Only this test's lines: other tests log from other threads meanwhile.
-        using var listen = Log.Listen(e => { if (e.Text.Contains("'lost'")) lines.Add(e); });
+        using var log = new LogCapture("'lost'");
         var agent = Agent(s, "lost", new Vector3(100f, 0f, 100f));
 
         s.Host.Frames(5);
@@ -154,7 +152,7 @@ public class NavigationTests
         Assert.False(agent.SetDestination(Vector3.Zero));
         s.Host.Frames(5);
 
-        Assert.Single(lines, l => l.Text.Contains("NavAgent on 'lost' is not on the navigation grid"));
+        Assert.Single(log.Lines, l => l.Text.Contains("NavAgent on 'lost' is not on the navigation grid"));
         QueryTests.AssertNear(new Vector3(100f, 0f, 100f), agent.Transform.Position);
         Assert.True(agent.Warp(new Vector3(3f, 0f, 3f)));
         Assert.True(agent.IsOnGrid);

@@ -142,18 +142,17 @@ public class BodyTests
         Assert.InRange(ball.Transform.Position.Y, 1.45f, 1.55f);
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void Bad_triangles_are_refused_and_the_mesh_kept()
     {
         var s = new PhysicsScene();
         var mesh = s.World.Create("ground").Add(new MeshCollider());
-        var lines = new List<string>();
-        // Only this test's lines: other tests log from other threads meanwhile.
-        using var listen = Log.Listen(e => { if (e.Text.Contains("'ground'")) lines.Add(e.Text); });
+        using var log = new LogCapture("'ground'");
 
         mesh.SetTriangles([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 1, 5]);
 
         Assert.Empty(mesh.Indices);
-        Assert.Contains(lines, l => l.Contains("MeshCollider on 'ground'"));
+        Assert.Contains(log.Texts, l => l.Contains("MeshCollider on 'ground'"));
     }
 }

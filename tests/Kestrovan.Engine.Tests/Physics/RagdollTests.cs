@@ -81,7 +81,7 @@ public class RagdollTests
     {
         var s = new PhysicsScene();
         s.Floor();
-        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero, "walker", controller: StandardControllers.Humanoid());
+        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero, "walker", controller: Moves());
         var animator = figure.GetComponent<Animator>()!;
         animator.Play("Walk");
         var walk = figure.Add(new Walk { Velocity = new Vector3(0f, 0f, -2f) });
@@ -107,7 +107,7 @@ public class RagdollTests
     {
         var s = new PhysicsScene();
         s.Floor();
-        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero, "revived", controller: StandardControllers.Humanoid());
+        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero, "revived", controller: Moves());
         var ragdoll = figure.GetComponent<Ragdoll>()!;
         var head = ragdoll.BodyOf(HumanoidBones.Head)!;
         s.Host.Frames(2);
@@ -134,7 +134,7 @@ public class RagdollTests
         var s = new PhysicsScene();
         // Physics steps every other frame, so the first frame has none.
         s.World.Clock.FixedDeltaTime = 1f / 30f;
-        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero, "waiting", controller: StandardControllers.Humanoid());
+        var figure = HumanoidRagdoll.BuildFigure(s.World, Vector3.Zero, "waiting", controller: Moves());
         var animator = figure.GetComponent<Animator>()!;
         var ragdoll = figure.GetComponent<Ragdoll>()!;
         animator.Play("Attack");
@@ -158,7 +158,7 @@ public class RagdollTests
     {
         var s = new PhysicsScene();
         var root = s.World.Create("layered");
-        RigBuilder.Build(root, Rigs.Humanoid);
+        RigBuilder.Build(root, HumanoidRig.Definition);
         root.Add(new Ragdoll { Limbs = HumanoidRagdoll.Limbs(), Layer = 9 });
         s.Host.Frames(2);
 
@@ -168,11 +168,12 @@ public class RagdollTests
         Assert.False(s.Physics.Raycast(from, Vector3.UnitZ, out _, 10f, Layers.AllBut(9)));
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void The_limbs_take_their_shapes_and_mass_from_the_rig()
     {
         using var log = new LogCapture("'Tail'");
-        var limbs = RagdollBuilder.FromRig(Rigs.Humanoid, [new RagdollLimb(HumanoidBones.Hips, null, 0f), new RagdollLimb("Tail", null, 0f),
+        var limbs = RagdollBuilder.FromRig(HumanoidRig.Definition, [new RagdollLimb(HumanoidBones.Hips, null, 0f), new RagdollLimb("Tail", null, 0f),
             new RagdollLimb(HumanoidBones.Spine, null, 0f), new RagdollLimb(HumanoidBones.Head, null, 0f)], 50f);
 
         Assert.Equal([HumanoidBones.Hips, HumanoidBones.Spine, HumanoidBones.Head], limbs.Select(l => l.Bone));
@@ -186,6 +187,7 @@ public class RagdollTests
         Assert.Single(log.Errors);
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_missing_bone_is_logged_and_left_out()
     {
@@ -213,6 +215,29 @@ public class RagdollTests
         SphereCollider sphere => sphere.Radius,
         _ => 0f,
     };
+
+    /// <summary>A stand, a stride and a blow on the humanoid's bones: enough to pose a figure.</summary>
+    private static AnimatorController Moves()
+    {
+        var controller = new AnimatorController("Moves");
+        controller.AddLayer("Base")
+            .AddState("Idle", Rest())
+            .AddState("Walk", new PoseClip("Walk", 1f, loop: true, Interpolation.Linear)
+                .Rotate(HumanoidBones.LeftUpperLeg, 0f, 25f).Rotate(HumanoidBones.LeftUpperLeg, 0.5f, -25f).Rotate(HumanoidBones.LeftUpperLeg, 1f, 25f)
+                .Rotate(HumanoidBones.RightUpperLeg, 0f, -25f).Rotate(HumanoidBones.RightUpperLeg, 0.5f, 25f).Rotate(HumanoidBones.RightUpperLeg, 1f, -25f))
+            .AddState("Attack", new PoseClip("Attack", 0.6f, loop: false, Interpolation.Linear)
+                .Rotate(HumanoidBones.RightUpperArm, 0f, -40f).Rotate(HumanoidBones.RightUpperArm, 0.3f, -120f));
+        return controller;
+    }
+
+    // Every bone in its rest pose but the spine, bent a little forward so a limp figure does not balance.
+    private static PoseClip Rest()
+    {
+        var clip = new PoseClip("Idle", 1f, loop: true, Interpolation.Linear);
+        foreach (var bone in HumanoidRig.Definition.Bones)
+            clip.Rotate(bone.Name, 0f, bone.Name == HumanoidBones.Spine ? -8f : 0f).Move(bone.Name, 0f, Vector3.Zero);
+        return clip;
+    }
 
     /// <summary>Moves its object at a steady speed, as a walking character's controller would.</summary>
     private sealed class Walk : Component

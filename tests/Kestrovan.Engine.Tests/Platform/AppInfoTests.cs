@@ -101,7 +101,11 @@ public class AppInfoTests
             _ => null,
         });
         Assert.Equal("1234567", good.GameId);
-        Assert.Equal("https://store.kestrovan.example/store/apps/details?id=org.example.game", good.StorePageAddress);
+        Assert.Equal($"https://{PlatformSettings.Default.StoreHost}/store/apps/details?id=org.example.game", good.StorePageAddress);
+
+        var game = new PlatformSettings { GameId = "7654321", StoreHost = "store.game.example" };
+        var overGame = PlatformSettings.FromEnvironment(name => name == "KESTROVAN_STORE_ID" ? "org.example.other" : null, game);
+        Assert.Equal(game with { StoreIdentifier = "org.example.other" }, overGame);
 
         var bad = PlatformSettings.FromEnvironment(name => name switch
         {

@@ -124,9 +124,42 @@ public class HostActivityTests
 
         var page = Assert.Single(stage.Overlays.Open);
         Assert.Equal(kind, page.Kind);
-        Assert.NotEmpty(page.Title);
+        Assert.Equal(PageOf(PlayerTexts.Current, kind), new PageText(page.Title, page.Body));
         Assert.True(stage.Overlays.CloseTop());
         Assert.False(stage.Overlays.CloseTop());
+    }
+
+    private static PageText PageOf(PlayerTexts texts, OverlayKind kind) => kind switch
+    {
+        OverlayKind.Interstitial => texts.Interstitial,
+        OverlayKind.ServicePage => texts.ServicePage,
+        OverlayKind.MoreGames => texts.MoreGames,
+        _ => texts.Privacy,
+    };
+
+    [Fact]
+    public void The_pages_and_the_video_show_the_texts_the_game_puts_in_place()
+    {
+        var texts = new PlayerTexts
+        {
+            ServicePage = new("Help desk", "Mail us."),
+            RewardedVideoTitle = "Bonus clip",
+            VideoNotice = "Stay to the end.",
+        };
+        var before = PlayerTexts.Current;
+        PlayerTexts.Current = texts;
+        try
+        {
+            using var stage = new Stage();
+            stage.Call("KeFu");
+            stage.Call("GameVideo1", "1");
+
+            Assert.Equal([("Help desk", "Mail us."), ("Bonus clip", "Stay to the end.")], stage.Overlays.Open.Select(o => (o.Title, o.Body)));
+        }
+        finally
+        {
+            PlayerTexts.Current = before;
+        }
     }
 
     [Fact]

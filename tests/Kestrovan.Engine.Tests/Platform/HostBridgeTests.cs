@@ -68,6 +68,7 @@ public class HostBridgeTests
         Assert.Equal(["ping", "pong"], inbox.Texts);
     }
 
+    [ExpectsLoggedErrors]
     [Theory]
     [InlineData("nobody-here", "Receive", LogLevel.Warning, "no active object")]
     [InlineData("bridge-target", "NoSuchMethod", LogLevel.Warning, "nothing on the object has that method")]
@@ -77,13 +78,13 @@ public class HostBridgeTests
     {
         var (host, bridge, inbox) = Scene("bridge-target");
         using var _ = host;
-        using var log = new LogLines($"{method}(\"x\") to '{objectName}'");
+        using var log = new LogCapture($"{method}(\"x\") to '{objectName}'");
 
         bridge.SendMessage(objectName, method, "x");
         bridge.SendMessage("bridge-target", "Receive", "after");
         host.Frames(2);
 
-        var line = Assert.Single(log.All);
+        var line = Assert.Single(log.Lines);
         Assert.Equal(level, line.Level);
         Assert.Contains(reason, line.Text);
         Assert.Equal(["after"], inbox.Texts);
@@ -154,13 +155,13 @@ public class HostBridgeTests
     public void Without_an_activity_calls_go_nowhere_and_say_so()
     {
         var bridge = new HostBridge(new World());
-        using var log = new LogLines("GoesNowhere(a, b)");
+        using var log = new LogCapture("GoesNowhere(a, b)");
         using var player = bridge.OpenPlayerClass();
         using var current = player.GetStatic("currentActivity");
 
         current.Call("GoesNowhere", "a", "b");
 
-        Assert.Single(log.All);
+        Assert.Single(log.Lines);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public class RewardedVideoServiceTests
 {
     private static readonly PlatformSettings Settings = PlatformSettings.Default;
 
+    [ExpectsLoggedErrors]
     [Theory]
     [InlineData("1234567", true)]
     [InlineData("0000000", true)]
@@ -79,13 +80,14 @@ public class RewardedVideoServiceTests
         Assert.Equal(HostOverlays.VideoSeconds, video.Duration);
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_result_handler_that_throws_is_logged_and_the_overlays_go_on()
     {
         var overlays = new HostOverlays();
         var service = new RewardedVideoService(overlays, Settings);
         service.Initialize("1234567", testMode: false);
-        using var log = new LogLines("The result Finished of a rewarded video was not handled");
+        using var log = new LogCapture("The result Finished of a rewarded video was not handled");
 
         service.Show("rewardedVideo", _ => throw new InvalidOperationException("handler broke"));
         overlays.Advance(HostOverlays.VideoSeconds);

@@ -7,7 +7,7 @@ public class WebAddressTests
 {
     [Theory]
     [InlineData("http://example.com")]
-    [InlineData("https://example.com/store/apps/details?id=org.kestrovan.zombieshooter")]
+    [InlineData("https://example.com/store/apps/details?id=org.example.game")]
     [InlineData("HTTPS://Example.COM/a%20b?x=1&y=2#top")]
     public void Web_addresses_are_opened_as_given(string address)
     {
@@ -18,6 +18,7 @@ public class WebAddressTests
         Assert.Equal([address], opened);
     }
 
+    [ExpectsLoggedErrors]
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
@@ -42,7 +43,7 @@ public class WebAddressTests
     {
         var opened = new List<string>();
         var app = new AppInfo(opener: opened.Add);
-        using var log = new LogLines($"Refused to open '{address}'");
+        using var log = new LogCapture($"Refused to open '{address}'");
 
         Assert.False(app.OpenAddress(address));
         Assert.Empty(opened);
@@ -60,11 +61,12 @@ public class WebAddressTests
         Assert.DoesNotContain(info.FileName, new[] { "sh", "bash", "/bin/sh", "cmd.exe" });
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_browser_that_cannot_start_is_logged_not_thrown()
     {
         var app = new AppInfo(opener: _ => throw new System.ComponentModel.Win32Exception("no such program"));
-        using var log = new LogLines("Could not open 'https://example.com/broken'");
+        using var log = new LogCapture("Could not open 'https://example.com/broken'");
 
         Assert.False(app.OpenAddress("https://example.com/broken"));
         Assert.Single(log.At(LogLevel.Error));

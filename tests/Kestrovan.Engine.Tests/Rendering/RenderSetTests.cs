@@ -46,6 +46,7 @@ public class RenderSetTests
         Assert.Same(day, set.Look);
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_material_refuses_a_float_that_is_not_a_number_and_its_glow_follows_the_glow_power()
     {

@@ -124,6 +124,7 @@ public class LifecycleTests
         Assert.Null(root.GetComponentInParent<Recorder>());
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_throwing_component_is_logged_with_its_object_name_and_the_frame_goes_on()
     {
@@ -142,6 +143,7 @@ public class LifecycleTests
         Assert.Equal(3, host.Failures.Count);
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_headless_host_turns_a_component_failure_into_a_test_failure()
     {

@@ -6,7 +6,7 @@ public class SavedStoreProcessTests
     [Fact]
     public void KilledWriterLosesNoAcknowledgedWrite()
     {
-        using var folder = TestFolder.Create();
+        using var folder = TempFolder.Create();
         using var log = new LogCapture(folder.Path);
         int acknowledged = -1;
         using (var writer = StoreWriter.Start(folder.Path, "Total Enemies Kill In Mission", 10_000_000))
@@ -25,7 +25,7 @@ public class SavedStoreProcessTests
             Assert.True(acknowledged >= 1000, "the writer stopped early: " + writer.StandardError.ReadToEnd());
         }
 
-        using var store = folder.Open();
+        using var store = folder.OpenStore();
         Assert.Null(store.RecoveryNotice);
         Assert.Empty(log.Errors);
         for (int i = 0; i <= acknowledged; i++)
@@ -35,7 +35,7 @@ public class SavedStoreProcessTests
     [Fact]
     public void TwoProcessesWritingAtOnceKeepEveryWrite()
     {
-        using var folder = TestFolder.Create();
+        using var folder = TempFolder.Create();
         const int count = 2000;
         using var first = StoreWriter.Start(folder.Path, "a ", count);
         using var second = StoreWriter.Start(folder.Path, "b ", count);
@@ -46,7 +46,7 @@ public class SavedStoreProcessTests
         Assert.True(first.ExitCode == 0, first.StandardError.ReadToEnd());
         Assert.True(second.ExitCode == 0, second.StandardError.ReadToEnd());
         Assert.All(outputs, o => Assert.EndsWith($"{count - 1}\n", o.Result));
-        using var store = folder.Open();
+        using var store = folder.OpenStore();
         for (int i = 0; i < count; i++)
         {
             Assert.Equal(i, store.GetInt("a " + i));

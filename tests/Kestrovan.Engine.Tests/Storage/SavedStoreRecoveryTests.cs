@@ -8,15 +8,16 @@ public class SavedStoreRecoveryTests
     /// <summary>Ways a save file can be unusable: each writes the bad file at the given path.</summary>
     public static TheoryData<string> BrokenFiles => new() { "random bytes", "damaged page", "another program's database" };
 
+    [ExpectsLoggedErrors]
     [Theory]
     [MemberData(nameof(BrokenFiles))]
     public void BrokenFileIsMovedAsideAndAFreshStoreStarts(string kind)
     {
-        using var folder = TestFolder.Create(kind.Replace(' ', '-'));
+        using var folder = TempFolder.Create(kind.Replace(' ', '-'));
         byte[] original = MakeBroken(kind, folder.StoreFile);
         using var log = new LogCapture(folder.Path);
 
-        using (var store = folder.Open())
+        using (var store = folder.OpenStore())
         {
             Assert.NotNull(store.MovedAsidePath);
             Assert.Matches(@"kestrovan-save\.db\.broken-\d{8}-\d{6}$", store.MovedAsidePath);
@@ -26,7 +27,7 @@ public class SavedStoreRecoveryTests
             Assert.Empty(store.Entries);
             store.SetInt("TotalDoller", 50);
         }
-        using var reopened = folder.Open();
+        using var reopened = folder.OpenStore();
         Assert.Null(reopened.RecoveryNotice);
         Assert.Equal(50, reopened.GetInt("TotalDoller"));
         Assert.Single(Directory.GetFiles(folder.Path, "*.broken-*"));
@@ -35,7 +36,7 @@ public class SavedStoreRecoveryTests
     [Fact]
     public void SecondBreakInTheSameSecondKeepsBothCopies()
     {
-        using var folder = TestFolder.Create();
+        using var folder = TempFolder.Create();
         var now = new DateTime(2031, 10, 17, 23, 40, 5);
         File.WriteAllText(folder.StoreFile, "first");
         string first = SaveFolder.MoveAside(folder.StoreFile, now);
@@ -51,7 +52,7 @@ public class SavedStoreRecoveryTests
     [Fact]
     public void WriteAheadLogMovesWithTheBrokenFile()
     {
-        using var folder = TestFolder.Create();
+        using var folder = TempFolder.Create();
         File.WriteAllText(folder.StoreFile, "main");
         File.WriteAllText(folder.StoreFile + "-wal", "wal");
         string aside = SaveFolder.MoveAside(folder.StoreFile, DateTime.Now);
@@ -70,7 +71,7 @@ public class SavedStoreRecoveryTests
     [MemberData(nameof(UnusableFolders))]
     public void UnusableFolderGivesAClearException(string kind)
     {
-        using var folder = TestFolder.Create(kind.Replace(' ', '-'));
+        using var folder = TempFolder.Create(kind.Replace(' ', '-'));
         string target = kind switch
         {
             "path is a file" => WriteFile(Path.Combine(folder.Path, "saves")),
@@ -84,7 +85,7 @@ public class SavedStoreRecoveryTests
         Assert.Contains(kind == "read-only folder" ? "cannot be written" : "is a file", error.Message);
     }
 
-    private static byte[] MakeBroken(string kind, string path)
+    internal static byte[] MakeBroken(string kind, string path)
     {
         switch (kind)
         {
@@ -133,21 +134,15 @@ public class SavedStoreRecoveryTests
     private static bool PermissionsBind()
     {
         if (OperatingSystem.IsWindows()) return false;
-        string probe = Path.Combine(Path.GetTempPath(), $"kestrovan-permission-probe-{Environment.ProcessId}");
+        using var probe = TempFolder.Create("permission-probe");
         try
         {
-            ReadOnlyFolder(probe);
-            File.WriteAllText(Path.Combine(probe, "x"), "");
+            File.WriteAllText(Path.Combine(ReadOnlyFolder(probe.Path), "x"), "");
             return false;
         }
         catch (UnauthorizedAccessException)
         {
             return true;
-        }
-        finally
-        {
-            File.SetUnixFileMode(probe, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            Directory.Delete(probe, recursive: true);
         }
     }
 }

@@ -29,14 +29,14 @@ public class SavedStoreTests
     [Fact]
     public void KeysAreExactAndSurviveReopening()
     {
-        using var folder = TestFolder.Create();
-        using (var store = folder.Open())
+        using var folder = TempFolder.Create();
+        using (var store = folder.OpenStore())
         {
             foreach (var (key, value) in Ints()) store.SetInt(key, value);
             foreach (var (key, value) in Floats()) store.SetFloat(key, value);
             AssertHoldsAll(store);
         }
-        using (var reopened = folder.Open())
+        using (var reopened = folder.OpenStore())
         {
             AssertHoldsAll(reopened);
             Assert.Equal(IntCases.Count() + FloatCases.Count(), reopened.Entries.Count());
@@ -50,8 +50,8 @@ public class SavedStoreTests
     [InlineData("")]
     public void AbsentKeysReadZero(string key)
     {
-        using var folder = TestFolder.Create();
-        using var store = folder.Open();
+        using var folder = TempFolder.Create();
+        using var store = folder.OpenStore();
         store.SetInt("Star 0", 2);
         Assert.False(store.HasKey(key));
         Assert.Equal(0, store.GetInt(key));
@@ -61,8 +61,8 @@ public class SavedStoreTests
     [Fact]
     public void DeletedKeyIsGoneAfterReopening()
     {
-        using var folder = TestFolder.Create();
-        using (var store = folder.Open())
+        using var folder = TempFolder.Create();
+        using (var store = folder.OpenStore())
         {
             store.SetInt("IsGunBuyed3", 1);
             store.SetInt("IsGunBuyed4", 1);
@@ -71,7 +71,7 @@ public class SavedStoreTests
             store.DeleteKey("never written");
             Assert.False(store.HasKey("IsGunBuyed3"));
         }
-        using var reopened = folder.Open();
+        using var reopened = folder.OpenStore();
         Assert.False(reopened.HasKey("IsGunBuyed3"));
         Assert.Equal(1, reopened.GetInt("IsGunBuyed4"));
     }
@@ -100,27 +100,28 @@ public class SavedStoreTests
     [Fact]
     public void LastWriteDecidesTheKind()
     {
-        using var folder = TestFolder.Create();
-        using (var store = folder.Open())
+        using var folder = TempFolder.Create();
+        using (var store = folder.OpenStore())
         {
             store.SetFloat("sensivity", 1.5f);
             store.SetInt("sensivity", 2);
         }
-        using var reopened = folder.Open();
+        using var reopened = folder.OpenStore();
         var entry = Assert.Single(reopened.Entries);
         Assert.Equal(StoredKind.Int, entry.Value.Kind);
         Assert.Equal(2, reopened.GetInt("sensivity"));
     }
 
+    [ExpectsLoggedErrors]
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
     public void NonFiniteFloatsAreRefusedAndLogged(float bad)
     {
-        using var folder = TestFolder.Create(bad.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var folder = TempFolder.Create(bad.ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var log = new LogCapture(folder.Path);
-        using (var store = folder.Open())
+        using (var store = folder.OpenStore())
         {
             store.SetFloat("sensivity", 0.75f);
             store.SetFloat("sensivity", bad);
@@ -130,7 +131,7 @@ public class SavedStoreTests
         }
         Assert.Equal(2, log.Errors.Count);
         Assert.All(log.Errors, e => Assert.Contains("refused", e));
-        using var reopened = folder.Open();
+        using var reopened = folder.OpenStore();
         Assert.Equal(0.75f, reopened.GetFloat("sensivity"));
         Assert.False(reopened.HasKey("fresh key"));
     }
@@ -138,9 +139,9 @@ public class SavedStoreTests
     [Fact]
     public void TwoStoresOnOneFolderKeepBothSetsOfWrites()
     {
-        using var folder = TestFolder.Create();
-        using (var first = folder.Open())
-        using (var second = folder.Open())
+        using var folder = TempFolder.Create();
+        using (var first = folder.OpenStore())
+        using (var second = folder.OpenStore())
         {
             for (int i = 0; i < 200; i++)
             {
@@ -149,7 +150,7 @@ public class SavedStoreTests
                 if (i == 100) first.Checkpoint();
             }
         }
-        using var reopened = folder.Open();
+        using var reopened = folder.OpenStore();
         for (int i = 0; i < 200; i++)
         {
             Assert.Equal(i, reopened.GetInt($"first {i}"));
@@ -157,12 +158,13 @@ public class SavedStoreTests
         }
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void WriteToABusyFileIsLoggedKeptAndSavedAtTheNextCheckpoint()
     {
-        using var folder = TestFolder.Create();
+        using var folder = TempFolder.Create();
         using var log = new LogCapture(folder.Path);
-        using (var store = folder.Open())
+        using (var store = folder.OpenStore())
         {
             store.SetInt("TotalDoller", 10);
             using (var other = new SqliteConnection($"Data Source={folder.StoreFile};Pooling=False"))
@@ -179,7 +181,7 @@ public class SavedStoreTests
             }
             store.Checkpoint();
         }
-        using var reopened = folder.Open();
+        using var reopened = folder.OpenStore();
         Assert.Equal(20, reopened.GetInt("TotalDoller"));
     }
 

@@ -58,6 +58,7 @@ public class DelayedCallTests
         Assert.Equal(0, host.World.Delayed.PendingCount);
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void Scheduling_an_operation_the_component_lacks_is_logged_not_thrown()
     {

@@ -107,6 +107,7 @@ public class HitTestTests
         Assert.Equal(0, clicks());
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void Bindings_call_operations_by_name_with_their_argument_and_a_throwing_handler_does_not_stop_the_frame()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
 
 namespace Kestrovan.Engine.Tests.UI;
@@ -30,6 +31,24 @@ public class MinimapTests
 
         Assert.True(Vector2.Distance(new Vector2(mapX, mapY), at) < 1e-3f, $"expected ({mapX}, {mapY}), got {at}");
         Assert.Equal(rotate ? 0f : yaw == 90f ? -MathF.PI / 2 : 0f, map.ArrowAngle, 3);
+    }
+
+    [Theory]
+    [InlineData("map zoom", true)]
+    [InlineData(null, false)]
+    public void The_zoom_is_kept_under_the_key_the_game_names_and_only_then(string? key, bool kept)
+    {
+        using var store = SavedStore.InMemory();
+        var host = new HeadlessHost(new SceneCatalog().Add(0, "m", _ => { }));
+        store.ServeTo(host.World);
+        host.Load("m");
+        var first = host.World.Create("Map").Add(new Minimap { ZoomKey = key });
+        first.Range = 120f;
+
+        var second = host.World.Create("Map again").Add(new Minimap { ZoomKey = key });
+
+        Assert.Equal(kept ? 120f : 60f, second.Range);
+        Assert.Equal(kept ? 1 : 0, store.Entries.Count());
     }
 
     [Fact]

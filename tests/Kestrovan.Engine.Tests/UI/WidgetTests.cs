@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrovan.Engine.Input;
+using Kestrovan.Engine.Tests.Input;
 using Kestrovan.Engine.UI;
 
 namespace Kestrovan.Engine.Tests.UI;
@@ -76,14 +77,14 @@ public class WidgetTests
         {
             var obj = UiFixture.Box(w, canvas, "Grenade", 1600, 800, 200, 200);
             obj.Add(new Image { Shape = ImageShape.Circle });
-            obj.Add(new TouchButton { ButtonName = InputNames.ThrowGrenade });
+            obj.Add(new TouchButton { ButtonName = TestBindings.ThrowGrenade });
         });
         var input = InputSystem.Of(ui.World);
         var seen = new List<(bool Down, bool Held, bool Up)>();
         void Frame()
         {
             ui.Host.Frames(1);
-            seen.Add((input.GetButtonDown(InputNames.ThrowGrenade), input.GetButton(InputNames.ThrowGrenade), input.GetButtonUp(InputNames.ThrowGrenade)));
+            seen.Add((input.GetButtonDown(TestBindings.ThrowGrenade), input.GetButton(TestBindings.ThrowGrenade), input.GetButtonUp(TestBindings.ThrowGrenade)));
         }
 
         ui.Devices.MousePosition = new Vector2(1700, 900);
@@ -95,6 +96,6 @@ public class WidgetTests
         Frame();
 
         Assert.Equal(new[] { (true, true, false), (false, true, false), (false, false, true), (false, false, false) }, seen);
-        Assert.False(input.GetButton(InputNames.Fire));
+        Assert.False(input.GetButton(TestBindings.Fire));
     }
 }

@@ -62,6 +62,7 @@ public class AndroidToolTests
         Assert.Equal(0, stage.Rewardee.Granted);
     }
 
+    [ExpectsLoggedErrors]
     [Theory]
     [InlineData("0", "此委托没有数据None")]
     [InlineData("abc", "not a decimal number")]

@@ -17,14 +17,13 @@ namespace Kestrovan.Game.Tests.Ads;
 
 /// <summary>
 /// Mission 1 (with its offer panels), played past the fly-through, on a real store. The host
-/// activity is a <see cref="RecordingHost"/>, or the desktop's own stand-in with its overlays
+/// activity is a <see cref="RecordingActivity"/>, or the desktop's own stand-in with its overlays
 /// when <c>desktopHost</c> is set; web pages opened are only noted. Log lines mentioning the offers and rewards are kept.
 /// </summary>
 internal sealed class OfferStage : IDisposable
 {
     private const int MaxFrames = 60 * 30;
-    private readonly List<string> lines = new();
-    private readonly IDisposable listening;
+    private readonly LogCapture log = new();
 
     public OfferStage(int cash = 0, bool desktopHost = false, [CallerMemberName] string test = "")
     {
@@ -33,13 +32,9 @@ internal sealed class OfferStage : IDisposable
         var catalog = new SceneCatalog()
             .Add(0, "Menu", w => w.Create("Menu"))
             .Add(1, "Mission", MissionScene.Build);
-        Host = HeadlessHost.ForTest(catalog, test);
+        Host = TestStage.Host(catalog, test);
         PlatformServices.Install(World, new AppInfo(PlatformKind.Desktop, () => Reachability.None, Opened.Add));
         if (!desktopHost) HostBridge.Of(World).Activity = Activity;
-        listening = Log.Listen(e =>
-        {
-            if (e.Text.Contains("ExtraItemADs") || e.Text.Contains("reward") || e.Text.Contains("The ad ")) lock (lines) lines.Add(e.Text);
-        });
         Host.Store.SetInt(SavedKeys.TotalDoller, cash);
         Host.Load(1);
         Assert.True(Host.Until(() => Shown(MissionIntroPanels.SkipName), MaxFrames), "no skip button");
@@ -51,7 +46,7 @@ internal sealed class OfferStage : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public SavedStore Store => Host.Store;
-    public RecordingHost Activity { get; } = new();
+    public RecordingActivity Activity { get; } = new();
     public List<string> Opened { get; } = new();
     public HostOverlays Overlays => World.Services.Require<HostOverlays>();
     public SceneObject ManagerObject => Named(ObjectNames.Manager);
@@ -61,10 +56,8 @@ internal sealed class OfferStage : IDisposable
     public FPSPlayer Player => Named(ObjectNames.Player).GetComponent<FPSPlayer>()!;
     public float TimeScale => World.Clock.TimeScale;
 
-    public IReadOnlyList<string> Lines
-    {
-        get { lock (lines) return lines.ToArray(); }
-    }
+    public IReadOnlyList<string> Lines =>
+        log.Texts.Where(t => t.Contains("ExtraItemADs") || t.Contains("reward") || t.Contains("The ad ")).ToArray();
 
     /// <summary>The gun in hand, with the reserve and clip given.</summary>
     public WeaponBehavior Gun(int reserve, int max, int clip)
@@ -101,7 +94,7 @@ internal sealed class OfferStage : IDisposable
 
     public void Dispose()
     {
-        listening.Dispose();
+        log.Dispose();
         Host.Dispose();
     }
 }

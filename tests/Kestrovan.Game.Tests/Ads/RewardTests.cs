@@ -105,6 +105,7 @@ public class RewardTests
         Assert.False(rewards.RewardAds!.ActiveSelf);
     }
 
+    [ExpectsLoggedErrors]
     [Theory]
     [InlineData(ShowResult.Failed, LogLevel.Error, "The ad failed to be shown.", 1)]
     [InlineData(ShowResult.Skipped, LogLevel.Info, "The ad was skipped before reaching the end.", 1)]

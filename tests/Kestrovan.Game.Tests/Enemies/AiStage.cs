@@ -10,6 +10,7 @@ using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Scenes.Prefabs;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Tests.Enemies;
 
@@ -27,20 +28,12 @@ internal static class AiStage
     public static HeadlessHost Start(Action<World> content, [CallerMemberName] string test = "")
     {
         PlayerPref.ResetToInitial();
-        var catalog = new SceneCatalog().Add(0, "yard", w =>
+        return TestStage.Start("yard", w =>
         {
-            var floor = w.Create("Floor");
-            floor.Transform.Position = new Vector3(0, -0.25f, -10);
-            floor.Add(new BoxCollider { Size = new Vector3(40, 0.5f, 50) });
-            w.Create("Grid").Add(new NavGridBaker { Settings = new NavGridSettings { LayerMask = Layers.Mask(0) } });
-            w.Create(ObjectNames.NpcManager).Add(new NPCRegistry());
+            NpcGround.Build(w, size: new Vector2(40, 50), centre: new Vector2(0, -10));
             BuildPlayer(w);
             content(w);
-        });
-        var host = HeadlessHost.ForTest(catalog, test);
-        host.Load("yard");
-        host.Frames(2);
-        return host;
+        }, frames: 2, test);
     }
 
     private static void BuildPlayer(World world)
@@ -73,7 +66,7 @@ internal static class AiStage
         root.Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (animated)
         {
-            RigBuilder.Build(root, Rigs.Humanoid);
+            RigBuilder.Build(root, CharacterRigs.Humanoid);
             root.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
         }
         root.Add(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });

@@ -5,7 +5,9 @@ using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Tweening;
 using Kestrovan.Game.Enemies;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Tests.Enemies;
 
@@ -16,12 +18,12 @@ public class ZombieScriptedTests
     {
         var root = world.Create(name);
         root.Transform.Position = at;
-        RigBuilder.Build(root, Rigs.Humanoid);
+        RigBuilder.Build(root, CharacterRigs.Humanoid);
         root.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
         return root;
     }
 
-    private static AudioSource Voice(SceneObject obj, string clip) => obj.Add(new AudioSource { Clip = Synth.Get(clip) });
+    private static AudioSource Voice(SceneObject obj, AudioClip clip) => obj.Add(new AudioSource { Clip = clip });
 
     [Fact]
     public void The_villain_laughs_threatens_then_strikes_once_when_its_target_comes_within_6_m()
@@ -31,9 +33,9 @@ public class ZombieScriptedTests
             var villain = Figure(w, "Villain", new Vector3(0, 0, -20f));
             villain.Add(new EvilLaughing3level
             {
-                asEvilLaughing = Voice(villain, "evil_laugh"),
-                asIWillKillYou = Voice(w.Create("Threat"), "zombie_scream"),
-                asAttack = Voice(w.Create("Blow"), "zombie_attack"),
+                asEvilLaughing = Voice(villain, GameSounds.EvilLaugh),
+                asIWillKillYou = Voice(w.Create("Threat"), GameSounds.ZombieScream),
+                asAttack = Voice(w.Create("Blow"), GameSounds.ZombieAttack),
                 Target = w.Find(ObjectNames.Player)!.Transform,
                 AllZombie = w.Create("Villain Zombies"),
             });
@@ -70,7 +72,7 @@ public class ZombieScriptedTests
         using var host = ZombieStage.Start(w =>
         {
             var villain = Figure(w, "Villain", new Vector3(0, 0, -20f));
-            villain.Add(new EvilLaughing3level { asEvilLaughing = Voice(villain, "evil_laugh"), AllZombie = w.Create("Villain Zombies") });
+            villain.Add(new EvilLaughing3level { asEvilLaughing = Voice(villain, GameSounds.EvilLaugh), AllZombie = w.Create("Villain Zombies") });
         });
         var villain = host.World.Find("Villain")!.GetComponent<EvilLaughing3level>()!;
         host.Seconds(4.5f);

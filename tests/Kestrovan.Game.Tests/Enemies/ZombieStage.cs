@@ -22,14 +22,9 @@ internal static class ZombieStage
     public static HeadlessHost Start(Action<World> content, [CallerMemberName] string test = "")
     {
         PlayerPref.ResetToInitial();
-        var catalog = new SceneCatalog().Add(0, "lot", w =>
+        return TestStage.Start("lot", w =>
         {
-            var floor = w.Create("Floor");
-            floor.Transform.Position = new Vector3(0, -0.25f, 0);
-            floor.Transform.LocalScale = new Vector3(80, 0.5f, 80);
-            floor.Add(new BoxCollider());
-            w.Create("Navigation").Add(new NavGridBaker { Settings = new NavGridSettings { CellSize = 0.5f, LayerMask = Layers.Mask(0) } });
-            w.Create(ObjectNames.NpcManager).Add(new NPCRegistry());
+            NpcGround.Build(w, size: new Vector2(80, 80), centre: Vector2.Zero, cellSize: 0.5f);
             var player = w.Create(ObjectNames.Player);
             player.Layer = GameLayers.Player;
             player.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
@@ -37,11 +32,7 @@ internal static class ZombieStage
             player.Add(new FPSPlayer());
             w.Create(ObjectNames.MainCamera, player).Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
             content(w);
-        });
-        var host = HeadlessHost.ForTest(catalog, test);
-        host.Load("lot");
-        host.Frames(1);
-        return host;
+        }, frames: 1, test);
     }
 
     public static FPSPlayer Player(HeadlessHost host) => host.World.Find(ObjectNames.Player)!.GetComponent<FPSPlayer>()!;

@@ -4,6 +4,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Tests.Intro;
 
@@ -104,6 +105,7 @@ public class BriefingTests
         Assert.Equal("日", Typed(stage.Lines[1]));
     }
 
+    [ExpectsLoggedErrors]
     [Fact]
     public void A_mission_with_no_row_in_the_table_is_reported_and_not_read_past()
     {
@@ -124,7 +126,7 @@ public class BriefingTests
         var line = obj.Add(new Typewriter
         {
             textToWrite = "GO", MissionDetailsTextField = obj.Add(new Text { Value = "old" }),
-            ads = obj.Add(new Engine.Audio.AudioSource { Clip = Engine.Audio.Synth.Get("tick"), Loop = true }),
+            ads = obj.Add(new Engine.Audio.AudioSource { Clip = Game.Art.Sounds.GameSounds.Tick, Loop = true }),
         });
         line.StartTyping();
         Assert.Equal("G", line.MissionDetailsTextField!.Value);

@@ -4,6 +4,7 @@ using Kestrovan.Engine.Hosting;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Mission;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Tests.Intro;
 

@@ -9,6 +9,7 @@ using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Tests.Intro;
 
@@ -36,7 +37,7 @@ internal sealed class IntroStage : IDisposable
         PlayerPref.LevelNo = PlayerPref.MissionNo = mission;
         PlayerPref.IsComeFromMenu = !replay;
         PlayerPref.IsReplayGame = replay;
-        Host = HeadlessHost.ForTest(new SceneCatalog().Add(1, "Mission", Build), test);
+        Host = TestStage.Host(new SceneCatalog().Add(1, "Mission", Build), test);
         Host.Load(1);
     }
 
@@ -139,7 +140,7 @@ internal sealed class IntroStage : IDisposable
             lines[i] = line.Add(new Typewriter
             {
                 MissionDetailsTextField = line.Add(new Text()),
-                ads = line.Add(new AudioSource { Clip = Synth.Get("tick"), Loop = true }),
+                ads = line.Add(new AudioSource { Clip = GameSounds.Tick, Loop = true }),
                 ObAllmissoninfo = table, info = panel, doStart = i == 0,
                 IsName = i == 0, IsDate = i == 1, IsLocation = i == 2, IsInitialize = i == 3,
             });
@@ -159,7 +160,7 @@ internal sealed class IntroStage : IDisposable
         panel.Add(new Info
         {
             m_Canvas = hud.GetComponent<Canvas>(), title = title, skip = skip, Missioninfosimple = block,
-            music = panel.Add(new AudioSource { Clip = Synth.Get("tick"), Loop = true }),
+            music = panel.Add(new AudioSource { Clip = GameSounds.Tick, Loop = true }),
         });
         panel.SetActive(false);
         return panel;
@@ -186,7 +187,7 @@ internal sealed class IntroStage : IDisposable
 
         var other = w.Create("otherobject", root);
         var police = w.Create("Police Car", other);
-        var siren = police.Add(new AudioSource { Clip = Synth.Get("tick"), Loop = true });
+        var siren = police.Add(new AudioSource { Clip = GameSounds.Tick, Loop = true });
         other.Add(new Skip { DeleteGameobject = [police], SkipSound = [siren] });
         other.SetActive(false);
 

@@ -81,7 +81,7 @@ public class AimTests
     public void Grips_rake_back_and_nothing_but_the_sights_reaches_the_sight_line(string gun)
     {
         var world = new World();
-        var model = Art.GunModels.Build(world, world.Create(gun), gun).Transform;
+        var model = Game.Art.GunModels.Build(world, world.Create(gun), gun).Transform;
         var aim = Guns.ByName(gun).Aim;
         if (model.Find("Grip") is { } grip)
         {

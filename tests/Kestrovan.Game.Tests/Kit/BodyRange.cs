@@ -19,7 +19,7 @@ internal sealed class BodyRange : IDisposable
     public BodyRange(Action<World>? extra = null, Vector3? start = null, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
     {
         PlayerPref.ResetToInitial();
-        Host = HeadlessHost.ForTest(new SceneCatalog().Add(0, "floor", world =>
+        Host = TestStage.Host(new SceneCatalog().Add(0, "floor", world =>
         {
             Box(world, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
             extra?.Invoke(world);

@@ -74,7 +74,7 @@ public class PickupRangeTests
     public void WalkingIntoTheRangesKitsPicksThemUp()
     {
         PlayerPref.ResetToInitial();
-        using var host = Kestrovan.Engine.Hosting.HeadlessHost.ForTest(GameScenes.Catalog());
+        using var host = TestStage.Host(GameScenes.Catalog());
         host.Load(RangeScene.Name);
         host.Frames(2);
         var world = host.World;

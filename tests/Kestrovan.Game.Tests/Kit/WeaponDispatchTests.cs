@@ -18,8 +18,8 @@ public class WeaponDispatchTests
     public void ShotReachesWhatWasHit(string kind)
     {
         using var host = WeaponFixture.Start(w => Build(w, kind));
-        var lines = WeaponFixture.Listen(out var listening);
-        using (listening)
+        var log = new LogCapture();
+        using (log)
         {
             var weapon = WeaponFixture.ReadyWeapon(host);
             Assert.Equal(22, weapon.damage);
@@ -28,7 +28,7 @@ public class WeaponDispatchTests
         var world = host.World;
         var marker = world.FindComponent<HitMarker>()!;
         bool marked = marker.remaining > 0f;
-        bool missingAiLine = lines.Contains(LocationDamage.MissingAiLine);
+        bool missingAiLine = log.Texts.Contains(LocationDamage.MissingAiLine);
 
         switch (kind)
         {

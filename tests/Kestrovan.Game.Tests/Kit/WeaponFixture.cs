@@ -35,7 +35,7 @@ internal static class WeaponFixture
             HitMarker.Create(w, canvas);
             content(w);
         });
-        var host = HeadlessHost.ForTest(catalog, test);
+        var host = TestStage.Host(catalog, test);
         host.Load("fixture");
         host.Frames(2);
         return host;
@@ -88,12 +88,5 @@ internal static class WeaponFixture
         root.Transform.Position = new Vector3(0, head ? Eye.Y - 1.64f : Eye.Y - 1.1f, Eye.Z - distance);
         RangeScene.BuildTarget(root);
         return root.GetComponent<CharacterDamage>()!;
-    }
-
-    public static List<string> Listen(out IDisposable subscription)
-    {
-        var lines = new List<string>();
-        subscription = Log.Listen(entry => lines.Add(entry.Text));
-        return lines;
     }
 }

@@ -24,7 +24,7 @@ public class WeaponRangeTests
     {
         PlayerPref.ResetToInitial();
         PlayerPref.primarygun = gun;
-        using var host = HeadlessHost.ForTest(GameScenes.Catalog());
+        using var host = TestStage.Host(GameScenes.Catalog());
         host.Load(RangeScene.Name);
         host.Frames(2);
         var world = host.World;

@@ -3,6 +3,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Tests.Kit;
 
@@ -60,10 +61,10 @@ public class WeaponSetTests
     [Fact]
     public void EveryGunSoundsAndLooksItsOwn()
     {
-        var shots = Guns.All.Select(g => Synth.GunShot(g.Name)).ToList();
+        var shots = Guns.All.Select(g => GameSounds.GunShot(g.Name)).ToList();
         Assert.Equal(shots.Count, shots.Distinct().Count());
         var world = new World();
-        var looks = Guns.All.Select(g => string.Join(",", Art.GunModels.Build(world, world.Create(g.Name), g.Name).Transform.Children.Select(c => c.Object.Name + c.LocalScale)))
+        var looks = Guns.All.Select(g => string.Join(",", Game.Art.GunModels.Build(world, world.Create(g.Name), g.Name).Transform.Children.Select(c => c.Object.Name + c.LocalScale)))
             .ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
         Assert.All(looks, l => Assert.NotEmpty(l));

@@ -286,7 +286,7 @@ public class ManagerCoreTests
         stage.Manager.NextMission();
         stage.Host.Frames(2);
 
-        var row = Content.Missions.Rows[mission];
+        var row = Game.Content.Missions.Rows[mission];
         Assert.NotSame(before, stage.Manager);
         Assert.Equal("Mission", stage.SceneName);
         Assert.Equal((mission + 1, mission + 1), (PlayerPref.MissionNo, PlayerPref.LevelNo));

@@ -12,6 +12,7 @@ using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Tests.Mission;
 
@@ -24,8 +25,7 @@ namespace Kestrovan.Game.Tests.Mission;
 internal sealed class ManagerStage : IDisposable
 {
     private readonly GP_MissionInfo missionInfo;
-    private readonly List<string> logged = new();
-    private readonly IDisposable logListener;
+    private readonly LogCapture log = new();
 
     public ManagerStage(PlatformKind kind = PlatformKind.Desktop, GP_MissionInfo? missionInfo = null,
         Action<SavedStore>? seed = null, [CallerMemberName] string test = "")
@@ -36,9 +36,8 @@ internal sealed class ManagerStage : IDisposable
         var catalog = new SceneCatalog()
             .Add(0, "Menu", w => w.Create("Menu"))
             .Add(1, "Mission", Build);
-        Host = HeadlessHost.ForTest(catalog, test);
+        Host = TestStage.Host(catalog, test);
         PlatformServices.Install(Host.World, new AppInfo(kind, () => Internet, Opened.Add));
-        logListener = Log.Listen(e => logged.Add(e.Text));
         seed?.Invoke(Host.Store);
     }
 
@@ -47,7 +46,7 @@ internal sealed class ManagerStage : IDisposable
     public SavedStore Store => Host.Store;
     public Reachability Internet { get; set; } = Reachability.LocalNetwork;
     public List<string> Opened { get; } = new();
-    public IReadOnlyList<string> Logged => logged;
+    public IReadOnlyList<string> Logged => log.Texts;
 
     public GP_manager Manager => Get<GP_manager>("GP_Manager");
     public GP_MainC Hud => Manager.GPMain;
@@ -74,7 +73,7 @@ internal sealed class ManagerStage : IDisposable
 
     public void Dispose()
     {
-        logListener.Dispose();
+        log.Dispose();
         Host.Dispose();
     }
 
@@ -115,7 +114,7 @@ internal sealed class ManagerStage : IDisposable
         var bottoms = w.Create("Panel", pause);
         w.Create("BOTTOM", bottoms);
         w.Create("BOTTOM_withoutnet", bottoms);
-        var music = w.Create("Music").Add(new AudioSource { Clip = Synth.Get("tick"), Loop = true });
+        var music = w.Create("Music").Add(new AudioSource { Clip = GameSounds.Tick, Loop = true });
 
         var done = Hidden(w.Create("GameCompleted", canvas));
         var over = Hidden(w.Create("GameOverPanel", canvas));

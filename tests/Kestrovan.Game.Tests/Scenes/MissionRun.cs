@@ -20,7 +20,7 @@ internal sealed class MissionRun : IDisposable
     private const int MaxFrames = 60 * 40;
 
     public MissionRun(int mission, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
-        : this(mission, HeadlessHost.ForTest(GameScenes.Catalog(), test))
+        : this(mission, TestStage.Host(GameScenes.Catalog(), test))
     {
     }
 

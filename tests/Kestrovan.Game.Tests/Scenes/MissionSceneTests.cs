@@ -121,7 +121,7 @@ public class MissionSceneTests
         PlayerPref.ResetToInitial();
         MissionScene.Choose(1);
         PlayerPref.MissionNo = 200;
-        using var host = Engine.Hosting.HeadlessHost.ForTest(GameScenes.Catalog());
+        using var host = TestStage.Host(GameScenes.Catalog());
         host.Load(GameScenes.MissionIndex);
         host.Seconds(0.5f);
         bool Shown(string name) => host.World.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);

@@ -8,7 +8,7 @@ using Kestrovan.Game.Scenes;
 using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.Scenes.Screens;
 using Kestrovan.Game.State;
-using static Kestrovan.Engine.Input.InputNames;
+using static Kestrovan.Game.Content.InputNames;
 
 namespace Kestrovan.Game.Tests.Scenes;
 
@@ -81,8 +81,8 @@ public class MoreSettingsPageTests
     [Fact]
     public void A_rebind_on_the_page_is_kept_by_a_new_world_with_the_same_store()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests", $"rebind-{Guid.NewGuid():N}");
-        using (var run = OpenPage(new MissionRun(1, new HeadlessHost(GameScenes.Catalog(), store: SavedStore.Open(folder)))))
+        using var folder = TempFolder.Create();
+        using (var run = OpenPage(new MissionRun(1, new HeadlessHost(GameScenes.Catalog(), store: folder.OpenStore()))))
         {
             run.Press("Bind_Jump");
             run.Host.Frames(1);
@@ -91,7 +91,7 @@ public class MoreSettingsPageTests
             Assert.Equal(InputBinding.Of(Key.J), InputSystem.Of(run.World).Map.Bindings(Jump)[0]);
             Assert.Equal("跳跃    J", run.Named("Bind_Jump").Transform.Find("Label")!.Object.GetComponent<Text>()!.Value);
         }
-        using var again = new MissionRun(1, new HeadlessHost(GameScenes.Catalog(), store: SavedStore.Open(folder)));
+        using var again = new MissionRun(1, new HeadlessHost(GameScenes.Catalog(), store: folder.OpenStore()));
         var map = InputSystem.Of(again.World).Map;
         Assert.Equal([InputBinding.Of(Key.J), InputBinding.Of(GamepadButton.A)], map.Bindings(Jump));
         // The scene's own controls are still there beside the loaded ones.
@@ -127,7 +127,7 @@ public class MoreSettingsPageTests
     [InlineData(false, true, false)]
     public void Losing_the_focus_pauses_only_a_window_that_had_it_and_only_when_asked(bool hadFocus, bool pauseOn, bool paused)
     {
-        var host = HeadlessHost.ForTest(GameScenes.Catalog(), $"focus-{hadFocus}-{pauseOn}");
+        var host = TestStage.Host(GameScenes.Catalog(), $"focus-{hadFocus}-{pauseOn}");
         var display = new Display();
         display.Update(1280, 720, hadFocus);
         host.World.Services.Set(display);

@@ -3,9 +3,10 @@ using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.State;
 using Kestrovan.Game.Tests.Intro;
-using static Kestrovan.Engine.Input.InputNames;
+using static Kestrovan.Game.Content.InputNames;
 
 namespace Kestrovan.Game.Tests.State;
 
@@ -52,6 +53,7 @@ public class DesktopSettingsTests
         { DesktopSettings.CrosshairSize, 0f, 0.5f },
     };
 
+    [ExpectsLoggedErrors]
     [Theory]
     [MemberData(nameof(OutOfRange))]
     public void A_stored_value_out_of_range_reads_as_the_nearest_sound_value(SettingRange setting, float stored, float read)
@@ -86,7 +88,7 @@ public class DesktopSettingsTests
     public void Saved_bindings_load_into_a_fresh_map_even_when_two_controls_swapped_keys()
     {
         using var store = SavedStore.InMemory();
-        var map = new InputMap();
+        var map = new InputMap(DefaultBindings.Table);
         var jump = new BindingSlot(Jump, 0);
         var crouch = new BindingSlot(Crouch, 0);
         var forward = new BindingSlot(Vertical, 0);
@@ -97,7 +99,7 @@ public class DesktopSettingsTests
         Assert.True(map.TryRebind(forward, InputBinding.Of(Key.Up), out _));
         DesktopSettings.SaveBindings(store, map);
 
-        var fresh = new InputMap();
+        var fresh = new InputMap(DefaultBindings.Table);
         DesktopSettings.LoadBindings(store, fresh);
         Assert.Equal(map.ToText(), fresh.ToText());
         Assert.Equal(InputBinding.Of(Key.C), fresh.Bindings(Jump)[0]);
@@ -105,7 +107,7 @@ public class DesktopSettingsTests
         Assert.Equal(InputBinding.Of(Key.Up), fresh.Axis(Vertical)!.Positive[0]);
 
         DesktopSettings.ResetBindings(store, fresh);
-        Assert.Equal(new InputMap().ToText(), fresh.ToText());
+        Assert.Equal(new InputMap(DefaultBindings.Table).ToText(), fresh.ToText());
         Assert.DoesNotContain(store.Entries, e => e.Key.StartsWith(DesktopSettings.BindingPrefix, StringComparison.Ordinal));
     }
 
@@ -119,9 +121,9 @@ public class DesktopSettingsTests
         var slot = new BindingSlot(Reload, 0);
         store.SetInt(DesktopSettings.KeyOf(slot), stored);
         using var log = new LogCapture(DesktopSettings.KeyOf(slot));
-        var map = new InputMap();
+        var map = new InputMap(DefaultBindings.Table);
         DesktopSettings.LoadBindings(store, map);
-        Assert.Equal(new InputMap().ToText(), map.ToText());
+        Assert.Equal(new InputMap(DefaultBindings.Table).ToText(), map.ToText());
         Assert.Single(log.Lines);
     }
 
@@ -132,7 +134,7 @@ public class DesktopSettingsTests
         // G belongs to the grenade by default; a hand-edited save gives it to reload too.
         store.SetInt(DesktopSettings.KeyOf(new BindingSlot(Reload, 0)), DesktopSettings.Encode(InputBinding.Of(Key.G)));
         using var log = new LogCapture("Key G is already bound");
-        var map = new InputMap();
+        var map = new InputMap(DefaultBindings.Table);
         DesktopSettings.LoadBindings(store, map);
         Assert.Single(map.ToText().Split('\n'), line => line.Contains("Key G", StringComparison.Ordinal));
         Assert.Single(log.Lines);

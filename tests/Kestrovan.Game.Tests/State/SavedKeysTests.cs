@@ -63,30 +63,21 @@ public class SavedKeysTests
     [Fact]
     public void EveryKeyRoundTripsThroughTheStore()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "kestrovan-tests",
-            $"{nameof(SavedKeysTests)}.{nameof(EveryKeyRoundTripsThroughTheStore)}-{Environment.ProcessId}");
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        using var folder = TempFolder.Create();
         var floats = new[] { SavedKeys.TotalTimePlayed, SavedKeys.Sensivity };
         var keys = Keys.Select(row => ((string)row[0], floats.Contains((string)row[0]))).ToArray();
-        try
-        {
-            using (var store = SavedStore.Open(folder))
-                for (int i = 0; i < keys.Length; i++)
-                {
-                    if (keys[i].Item2) store.SetFloat(keys[i].Item1, i + 0.25f);
-                    else store.SetInt(keys[i].Item1, i + 1);
-                }
-            using var reopened = SavedStore.Open(folder);
-            Assert.Equal(keys.Select(k => k.Item1).Order(StringComparer.Ordinal), reopened.Entries.Select(e => e.Key));
+        using (var store = folder.OpenStore())
             for (int i = 0; i < keys.Length; i++)
             {
-                if (keys[i].Item2) Assert.Equal(i + 0.25f, reopened.GetFloat(keys[i].Item1));
-                else Assert.Equal(i + 1, reopened.GetInt(keys[i].Item1));
+                if (keys[i].Item2) store.SetFloat(keys[i].Item1, i + 0.25f);
+                else store.SetInt(keys[i].Item1, i + 1);
             }
-        }
-        finally
+        using var reopened = folder.OpenStore();
+        Assert.Equal(keys.Select(k => k.Item1).Order(StringComparer.Ordinal), reopened.Entries.Select(e => e.Key));
+        for (int i = 0; i < keys.Length; i++)
         {
-            Directory.Delete(folder, recursive: true);
+            if (keys[i].Item2) Assert.Equal(i + 0.25f, reopened.GetFloat(keys[i].Item1));
+            else Assert.Equal(i + 1, reopened.GetInt(keys[i].Item1));
         }
     }
 }

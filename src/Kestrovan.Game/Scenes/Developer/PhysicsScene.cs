@@ -5,6 +5,7 @@ using Kestrovan.Engine.Navigation;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Scenes.Developer;
 
@@ -75,7 +76,7 @@ public static class PhysicsScene
     {
         var walker = world.Create("Walker", root);
         walker.Transform.Position = PatrolA;
-        RigBuilder.Build(walker, Rigs.Humanoid, Dress(WalkerSkin, WalkerCloth));
+        RigBuilder.Build(walker, CharacterRigs.Humanoid, Dress(WalkerSkin, WalkerCloth));
         walker.Add(new Animator(StandardControllers.Humanoid(zombie: false)));
         walker.Add(new NavAgent { Speed = 1.5f, Acceleration = 6f, AngularSpeed = 240f, Radius = 0.35f });
         walker.Add(new PatrolRoute { A = PatrolA, B = PatrolB });
@@ -94,7 +95,7 @@ public static class PhysicsScene
         var zombie = world.Create("Zombie", root);
         zombie.Transform.Position = ParadeSpot;
         zombie.Transform.EulerAngles = new Vector3(0, -20, 0);
-        RigBuilder.Build(zombie, Rigs.Humanoid, Dress(ZombieSkin, ZombieCloth));
+        RigBuilder.Build(zombie, CharacterRigs.Humanoid, Dress(ZombieSkin, ZombieCloth));
         zombie.Add(new Animator(StandardControllers.Humanoid(zombie: true)));
         var label = world.Create("State Label", root);
         label.Transform.Position = ParadeSpot + new Vector3(0, 2.35f, 0);

@@ -5,6 +5,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Tweening;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Scenes.Developer;
 

@@ -5,6 +5,7 @@ using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Art;
 using Kestrovan.Game.Mission;
+using Kestrovan.Game.Art.Sounds;
 
 namespace Kestrovan.Game.Scenes.Levels;
 
@@ -226,7 +227,7 @@ public static class Level1Street
         blue.Transform.LocalPosition = new Vector3(-0.5f, 0, 0);
         blue.Transform.LocalScale = new Vector3(0.3f, 0.15f, 0.2f);
         blue.Add(new MeshRenderer(Mesh.Cube, new Material("Beacon Blue", Colour.FromHex("#2040FF")) { Lit = false, Emission = Colour.FromHex("#2040FF") }));
-        var engine = police.Add(new AudioSource { Clip = Synth.Get("car_engine"), Loop = true, Spatial = true, MaxDistance = 40f, Volume = 0.5f, PlayOnStart = true });
+        var engine = police.Add(new AudioSource { Clip = GameSounds.CarEngine, Loop = true, Spatial = true, MaxDistance = 40f, Volume = 0.5f, PlayOnStart = true });
 
         var flare = level.Group("Flare", other);
         flare.Transform.Position = new Vector3(1.5f, 0.1f, CrossNear + 9f);

@@ -5,6 +5,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
+using Kestrovan.Game.State;
 using Kestrovan.Game.Scenes.Screens;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
@@ -109,7 +110,7 @@ public static class MissionHud
         settings.Clicked += () => MissionScreens.OpenSettings(world, fromPause: false);
 
         var map = Ui.Box(world, MinimapName, menu, Ui.TopRight, new Vector2(-32, 156), new Vector2(260, 260));
-        map.Add(new Minimap { Range = 70f });
+        map.Add(new Minimap { ZoomKey = SavedKeys.MinimapCameraHeight, Range = 70f });
         map.Add(new MinimapFromLevel());
     }
 

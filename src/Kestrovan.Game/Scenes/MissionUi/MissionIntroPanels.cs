@@ -5,6 +5,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Scenes.Screens;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
@@ -51,7 +52,7 @@ public static class MissionIntroPanels
         strip.Add(new Image { Colour = UiColours.Accent, RaycastTarget = false });
         Ui.Label(world, "Title", band, Ui.TopLeft, new Vector2(60, 36), new Vector2(900, 80), "任务简报", 64, UiColours.Accent, TextAnchor.MiddleLeft);
 
-        var typing = panel.Add(new AudioSource { Clip = Synth.Get("typing"), Loop = true, Volume = 0.5f, Channel = AudioChannel.Effects });
+        var typing = panel.Add(new AudioSource { Clip = GameSounds.Typing, Loop = true, Volume = 0.5f, Channel = AudioChannel.Effects });
         Typewriter? next = null;
         var kinds = new[] { "Initialize", "Location", "Date", "Name" };
         // Built from the last line up, so each line can name the one after it.
@@ -101,7 +102,7 @@ public static class MissionIntroPanels
         var simple = Ui.Panel(world, "Missioninfosimple", panel, Ui.Centre, new Vector2(0, 220), new Vector2(1100, 200), active: false, UiColours.PanelLight);
         Ui.Label(world, "Task", simple, Ui.Centre, Vector2.Zero, new Vector2(1040, 180), "任务：" + PlayerPref.MissionTask, 44, UiColours.Text);
         info.Missioninfosimple = simple;
-        info.music = panel.Add(new AudioSource { Clip = Synth.Get(Synth.MissionMusic), Loop = true, RealTime = true, Channel = AudioChannel.Music, Volume = 0.6f });
+        info.music = panel.Add(new AudioSource { Clip = GameSounds.MissionMusic, Loop = true, RealTime = true, Channel = AudioChannel.Music, Volume = 0.6f });
         panel.Add(info);
         return panel;
     }

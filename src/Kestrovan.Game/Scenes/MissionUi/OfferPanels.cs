@@ -8,6 +8,7 @@ using Kestrovan.Engine.UI;
 using Kestrovan.Game.Ads;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Mission;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Scenes.Screens;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
@@ -82,9 +83,9 @@ public static class OfferPanels
 
     private static void BuildSounds(SceneObject canvas, ExtraItemADs offers)
     {
-        offers.counting = canvas.Add(new AudioSource { Clip = Synth.Get("tick"), Loop = true, RealTime = true, Volume = 0.6f });
-        offers.AudioSwipe = canvas.Add(new AudioSource { Clip = Synth.Get("swipe"), RealTime = true });
-        offers.AudioHeadShoot = canvas.Add(new AudioSource { Clip = Synth.Get("headshot"), RealTime = true });
+        offers.counting = canvas.Add(new AudioSource { Clip = GameSounds.Tick, Loop = true, RealTime = true, Volume = 0.6f });
+        offers.AudioSwipe = canvas.Add(new AudioSource { Clip = GameSounds.Swipe, RealTime = true });
+        offers.AudioHeadShoot = canvas.Add(new AudioSource { Clip = GameSounds.Headshot, RealTime = true });
     }
 
     // Buttons beside the armor ring and the ammunition counter open the two offers; their

@@ -1,5 +1,6 @@
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
 

@@ -2,6 +2,7 @@ using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.State;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Scenes.MissionUi;
 

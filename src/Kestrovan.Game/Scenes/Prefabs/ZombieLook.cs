@@ -3,6 +3,7 @@ using Kestrovan.Engine.Animation;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Art;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Scenes.Prefabs;
 
@@ -35,7 +36,7 @@ public sealed record ZombieLook(string Name, Material Skin, Material Shirt, Mate
     public static IReadOnlyList<ZombieLook> All { get; } = [Walker, Runner, Heavy];
 
     /// <summary>Builds the humanoid rig under <paramref name="root"/> with this look's meshes on its bones.</summary>
-    public IReadOnlyDictionary<string, SceneObject> BuildBody(SceneObject root) => RigBuilder.Build(root, Rigs.Humanoid, AddBone);
+    public IReadOnlyDictionary<string, SceneObject> BuildBody(SceneObject root) => RigBuilder.Build(root, CharacterRigs.Humanoid, AddBone);
 
     private void AddBone(SceneObject bone, BoneSpec boneDef)
     {

@@ -9,6 +9,8 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Art.Sounds;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Scenes.Prefabs;
 
@@ -65,9 +67,9 @@ public static class ZombiePrefab
             walkStepTime = 0.75f,
             runStepTime = 0.4f,
             footStepVol = 0.35f,
-            footSteps = Clips("step_concrete_"),
-            tauntSnds = Clips("zombie_groan_"),
-            alertSnds = [Synth.Get("zombie_scream")],
+            footSteps = [.. GameSounds.ConcreteSteps],
+            tauntSnds = [.. GameSounds.ZombieGroans],
+            alertSnds = [GameSounds.ZombieScream],
             tauntChance = 0.35f,
             tauntDelay = 3f,
         });
@@ -83,14 +85,6 @@ public static class ZombiePrefab
         var bar = ZombieHealthBar.Build(root, BarHeight);
         root.Add(new EnemyVisible { HealthBar = bar });
         return ai;
-    }
-
-    // The numbered variants of a synthesised sound: name_1, name_2 ...
-    private static List<AudioClip> Clips(string prefix)
-    {
-        var clips = new List<AudioClip>();
-        for (int i = 1; Synth.TryGet(prefix + i, out var clip) && clip is not null; i++) clips.Add(clip);
-        return clips;
     }
 
     private static (string Area, float Multiplier) ZoneOf(string bone) =>

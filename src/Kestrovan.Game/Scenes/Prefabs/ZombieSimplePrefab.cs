@@ -7,6 +7,8 @@ using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Art.Sounds;
+using Kestrovan.Game.Art.Rigs;
 
 namespace Kestrovan.Game.Scenes.Prefabs;
 
@@ -40,8 +42,8 @@ public static class ZombieSimplePrefab
         return root.Add(new AI_For_Zombie
         {
             Zombie_power = look.HitPoints,
-            acHurt = Synth.Get("zombie_hurt"),
-            acDeath = Synth.Get("zombie_death"),
+            acHurt = GameSounds.ZombieHurt,
+            acDeath = GameSounds.ZombieDeath,
         });
     }
 }

@@ -1,6 +1,7 @@
 using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
+using Kestrovan.Game.Content;
 
 namespace Kestrovan.Game.Scenes.Screens;
 

@@ -3,7 +3,7 @@ using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.State;
-using static Kestrovan.Engine.Input.InputNames;
+using static Kestrovan.Game.Content.InputNames;
 
 namespace Kestrovan.Game.Scenes.Screens;
 
