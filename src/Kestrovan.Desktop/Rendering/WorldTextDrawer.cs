@@ -8,12 +8,19 @@ namespace Kestrovan.Desktop.Rendering;
 
 /// <summary>
 /// Draws world text through the font atlas in the plane of its object (or facing the camera).
-/// Glyphs are drawn at the atlas's own size and scaled into metres. A text with characters no
-/// font can show is reported once as an error.
+/// Glyphs are drawn at the atlas's own size and scaled into metres, never smaller on screen than
+/// <see cref="MinPixels"/> (up to <see cref="MaxGrowth"/> times their size), over a dark shadow
+/// so they read on any background. A text with characters no font can show is reported once as an error.
 /// </summary>
 internal sealed class WorldTextDrawer(FontAtlas atlas)
 {
     private const int MaxRemembered = 2048;
+
+    /// <summary>The least height of a line on screen, in pixels.</summary>
+    public const float MinPixels = 18f;
+    public const float MaxGrowth = 4f;
+
+    private static readonly Color Shadow = new(0, 0, 0, 200);
     private readonly HashSet<string> checkedTexts = new();
 
     /// <summary>Draws the texts the camera sees; returns the draw calls made.</summary>
@@ -34,7 +41,7 @@ internal sealed class WorldTextDrawer(FontAtlas atlas)
             CheckGlyphs(text.Text);
             var colour = lighting.Fogged(text.Colour, Vector3.Distance(eye, position));
             if (grey is not null) colour = grey.Apply(colour);
-            DrawOne(text, camera, colour);
+            DrawOne(text, camera, colour, Growth(text, camera, Vector3.Distance(eye, position)));
             drawn++;
         }
         Rlgl.DrawRenderBatchActive();
@@ -42,12 +49,21 @@ internal sealed class WorldTextDrawer(FontAtlas atlas)
         return drawn > 0 ? 1 : 0;
     }
 
-    private void DrawOne(TextMesh text, Engine.Rendering.Camera camera, Colour colour)
+    // How much larger than its size a text is drawn so it keeps the least height on screen.
+    private static float Growth(TextMesh text, Engine.Rendering.Camera camera, float distance)
+    {
+        float screenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        float tan = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        float pixels = text.CharacterSize * screenHeight / (2f * MathF.Max(distance, 0.01f) * tan);
+        return pixels >= MinPixels ? 1f : MathF.Min(MaxGrowth, MinPixels / MathF.Max(pixels, 1e-3f));
+    }
+
+    private void DrawOne(TextMesh text, Engine.Rendering.Camera camera, Colour colour, float growth)
     {
         float size = atlas.BaseSize;
         var extent = atlas.MeasureText(text.Text, size);
         var (ax, ay) = TextMesh.AnchorPoint(text.Anchor);
-        float metresPerPixel = text.CharacterSize / size;
+        float metresPerPixel = text.CharacterSize * growth / size;
         var rotation = text.FaceCamera ? camera.Transform.Rotation : text.Transform.Rotation;
         // Text pixels (x right, y down) into the object's plane, then into the world.
         var toWorld = Matrix4x4.CreateTranslation(-ax * extent.X, -ay * extent.Y, 0)
@@ -56,6 +72,8 @@ internal sealed class WorldTextDrawer(FontAtlas atlas)
             * Matrix4x4.CreateTranslation(text.Transform.Position);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(toWorld));
+        float shadow = MathF.Max(1f, size * 0.07f);
+        atlas.DrawText(text.Text, new Vector2(shadow, shadow), size, Shadow);
         atlas.DrawText(text.Text, Vector2.Zero, size, GpuMaterials.ToColor(colour));
         Rlgl.PopMatrix();
     }
