@@ -35,6 +35,7 @@ public static class MissionHud
         low.Add(new Image { Colour = Ui.Danger.WithAlpha(0.22f), RaycastTarget = false });
         low.Add(new LowHealthPulse());
         main.healthanimation = low;
+        DamageIndicator.CreateFlash(world, hud);
 
         var menu = Ui.Fill(world, ObjectNames.HudMenu, hud);
         BuildHealth(world, menu, main);
