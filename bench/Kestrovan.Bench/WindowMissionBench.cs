@@ -25,6 +25,13 @@ public sealed class WindowMissionBench : IBench
 
     public IEnumerable<BenchRow> Run()
     {
+        foreach (var row in Measure(multisample: false, "", Frames)) yield return row;
+        // The same frame with 4x multisampling (./play --msaa), fewer frames: it is slow on software OpenGL.
+        foreach (var row in Measure(multisample: true, ", 4x multisampling", Frames / 5)) yield return row;
+    }
+
+    private IEnumerable<BenchRow> Measure(bool multisample, string label, int frames)
+    {
         GameSounds.WarmUp();
         PlayerPref.ResetToInitial();
         MissionScene.Choose(1);
@@ -32,7 +39,7 @@ public sealed class WindowMissionBench : IBench
         var world = new World(GameScenes.Catalog());
         using var store = SavedStore.InMemory();
         store.ServeTo(world);
-        using var platform = DesktopPlatform.Open(new WindowSettings(1280, 720, Fullscreen: false, Vsync: false, FrameCap: 0));
+        using var platform = DesktopPlatform.Open(new WindowSettings(1280, 720, Fullscreen: false, Vsync: false, FrameCap: 0, Multisample: multisample));
         using var ui = new Kestrovan.Desktop.UI.UiRenderer(platform.Fonts);
         using var sound = Kestrovan.Desktop.Sound.RaylibAudioOutput.Open();
         var input = new Kestrovan.Desktop.Input.DesktopInput(null);
@@ -47,17 +54,17 @@ public sealed class WindowMissionBench : IBench
         world.Find(MissionIntroPanels.SkipName)?.GetComponent<Button>()?.Click();
         for (int i = 0; i < 120; i++) host.RunFrame();
 
-        var times = new List<double>(Frames);
+        var times = new List<double>(frames);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        yield return new BenchRow(Name, "frame, play (median)", Stats.Median(times), "us");
-        yield return new BenchRow(Name, "frame, play (p99)", Stats.Percentile(times, 0.99), "us");
-        yield return new BenchRow(Name, "allocated per play frame", bytes / (double)Frames, "B/frame");
+        yield return new BenchRow(Name, "frame, play (median)" + label, Stats.Median(times), "us");
+        yield return new BenchRow(Name, "frame, play (p99)" + label, Stats.Percentile(times, 0.99), "us");
+        yield return new BenchRow(Name, "allocated per play frame" + label, bytes / (double)frames, "B/frame");
     }
 }
