@@ -17,18 +17,19 @@ namespace Kestrovan.Bench;
 /// street, the HUD and the sounds drawn, its time and the bytes it allocates, so that what the
 /// window adds to the headless frame shows.
 /// </summary>
-public sealed class WindowMissionBench : IBench
+public class WindowMissionBench : IBench
 {
     private const int Frames = 600;
 
-    public string Name => "mission-window";
+    public virtual string Name => "mission-window";
 
-    public IEnumerable<BenchRow> Run()
-    {
-        foreach (var row in Measure(multisample: false, "", Frames)) yield return row;
-        // The same frame with 4x multisampling (./play --msaa), fewer frames: it is slow on software OpenGL.
-        foreach (var row in Measure(multisample: true, ", 4x multisampling", Frames / 5)) yield return row;
-    }
+    /// <summary>Whether the window multisamples its edges (./play --msaa).</summary>
+    protected virtual bool Multisample => false;
+
+    /// <summary>Frames measured.</summary>
+    protected virtual int MeasuredFrames => Frames;
+
+    public IEnumerable<BenchRow> Run() => Measure(Multisample, Multisample ? ", 4x multisampling" : "", MeasuredFrames);
 
     private IEnumerable<BenchRow> Measure(bool multisample, string label, int frames)
     {
@@ -67,4 +68,17 @@ public sealed class WindowMissionBench : IBench
         yield return new BenchRow(Name, "frame, play (p99)" + label, Stats.Percentile(times, 0.99), "us");
         yield return new BenchRow(Name, "allocated per play frame" + label, bytes / (double)frames, "B/frame");
     }
+}
+
+/// <summary>
+/// The same frame with 4x multisampling, on fewer frames (it is slow on software OpenGL). Run it
+/// by itself (`-- mission-window-msaa`): a window reopened with multisampling in one process fails on Xvfb.
+/// </summary>
+public sealed class WindowMissionMsaaBench : WindowMissionBench
+{
+    public override string Name => "mission-window-msaa";
+
+    protected override bool Multisample => true;
+
+    protected override int MeasuredFrames => 120;
 }
