@@ -110,7 +110,7 @@ public sealed class RenderBench : IBench
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             Raylib.BeginMode3D(camera);
-            lighting.Gather(RenderSet.Of(world), Eye);
+            lighting.Gather(RenderSet.Of(world), Eye, QualityProfile.Of(world));
             shader.SetView(Eye, lighting, null);
             shader.SetSurface(materials[0], hasTexture: false);
             for (int i = 0; i < transforms.Length; i++) Raylib.DrawMesh(cube, rayMaterials[i % rayMaterials.Length], transforms[i]);

@@ -18,21 +18,55 @@ namespace Kestrovan.Desktop;
 public sealed class DesktopPlatform : IFramePlatform, IDisposable
 {
     private readonly HashSet<string> reported = new();
-    private readonly Display display = new();
+    private Display display = new();
     private bool quit;
     private long framesDrawn;
 
-    private DesktopPlatform(WindowSettings settings)
+    private DesktopPlatform(WindowSettings settings, Task<FontAtlas> fonts)
     {
         Settings = settings;
-        Fonts = FontAtlas.ForGame(new FontLocator().Find());
+        Fonts = fonts.GetAwaiter().GetResult();
         Fonts.Upload();
         Scene = new SceneRenderer(Fonts);
         StartupProfile.Mark("font atlas");
     }
 
-    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> with a clear message when no display can be had.</summary>
-    public static DesktopPlatform Open(WindowSettings settings)
+    /// <summary>
+    /// The game's font atlas, found, rendered and packed on a worker thread (it needs no window),
+    /// so a start can make it while the window opens and hand it to <see cref="Open"/>.
+    /// </summary>
+    public static Task<FontAtlas> PrepareFonts()
+    {
+        RaylibLog.Install();
+        return Task.Run(() =>
+        {
+            var atlas = FontAtlas.ForGame(new FontLocator().Find());
+            atlas.Prepare();
+            return atlas;
+        });
+    }
+
+    /// <summary>
+    /// Opens the window, with the fonts from <see cref="PrepareFonts"/> (made now when none are
+    /// given); throws <see cref="InvalidOperationException"/> with a clear message when no
+    /// display can be had.
+    /// </summary>
+    public static DesktopPlatform Open(WindowSettings settings, Task<FontAtlas>? fonts = null)
+    {
+        fonts ??= PrepareFonts();
+        try
+        {
+            return OpenWindow(settings, fonts);
+        }
+        catch
+        {
+            // The atlas made for a window that never opened is let go once it is ready.
+            fonts.ContinueWith(t => t.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            throw;
+        }
+    }
+
+    private static DesktopPlatform OpenWindow(WindowSettings settings, Task<FontAtlas> fonts)
     {
         // Raylib's window library crashes rather than fail when X has no display to offer.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -54,7 +88,7 @@ public sealed class DesktopPlatform : IFramePlatform, IDisposable
         StartupProfile.Mark("window open");
         try
         {
-            return new DesktopPlatform(settings);
+            return new DesktopPlatform(settings, fonts);
         }
         catch
         {
@@ -94,9 +128,13 @@ public sealed class DesktopPlatform : IFramePlatform, IDisposable
 
     public bool ShouldQuit => quit || Raylib.WindowShouldClose();
 
-    /// <summary>Serves the window's <see cref="Display"/> to the world (before its first scene is built).</summary>
+    /// <summary>
+    /// Serves the window's <see cref="Display"/> to the world; a world already shown one (built
+    /// while the window opened) keeps it, and the window keeps it up to date.
+    /// </summary>
     public void Attach(World world)
     {
+        if (world.Services.Get<Display>() is { } shown) display = shown;
         display.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused());
         world.Services.Set(display);
     }

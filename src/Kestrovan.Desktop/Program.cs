@@ -6,6 +6,7 @@ using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Hosting;
+using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Art.Sounds;
@@ -82,14 +83,12 @@ public static class Program
     }
 
     /// <summary>
-    /// The scene to start in: the named one; the mission scene for --mission; otherwise, until the
-    /// menu exists, mission 1.
+    /// The scene to start in: the named one; the mission scene for --mission; otherwise the menu.
     /// </summary>
     private static SceneEntry FirstScene(RunStart start, SceneCatalog catalog)
     {
         if (start.Scene is { } name) return catalog.Get(name);
-        if (start.Mission is null) MissionScene.Choose(1);
-        return catalog.Get(GameScenes.MissionIndex);
+        return catalog.Get(start.Mission is null ? GameScenes.MenuIndex : GameScenes.MissionIndex);
     }
 
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
@@ -123,38 +122,69 @@ public static class Program
     }
 
     /// <summary>
-    /// The clips take seconds of work to make, the music loops most (about a second each), and
-    /// the first scene asks for its music as it is built: make them off the main thread from the
-    /// start, while the window opens, the music first.
+    /// The clips take seconds of work to make, the music loops most (about a second each). In a
+    /// window none is made before the first frame, so that they leave the start its cores: the
+    /// scene's music is made in the background from when it is first played and starts once it
+    /// is ready; the other clips are made, on all cores, once the first frame is on screen.
     /// </summary>
-    private static void WarmUpSounds()
-    {
-        var music = new Func<AudioClip>[] { () => GameSounds.MissionMusic, () => GameSounds.MenuMusic }.Select(Task.Run).ToArray();
-        _ = Task.WhenAll(music).ContinueWith(_ => GameSounds.WarmUp(), TaskScheduler.Default);
-    }
+    private static void WarmUpSounds() => _ = Task.Run(GameSounds.WarmUp);
 
     // A bot's run and a replay keep their rewards out of the player's saved game unless a data folder is named.
     private static SavedStore OpenStore(Options options, InputScriptPlayer? script) =>
         (options.Bot || script?.Script.End is not null) && options.DataDir is null ? SavedStore.InMemory() : StoreSetup.Open(options);
 
+    // What a window run has ready before its first frame: made on a worker while the window opens.
+    private sealed record WindowWorld(SavedStore Store, World World, HostOverlayView Activity);
+
+    /// <summary>
+    /// The saved store, the world and its first scene, none of which needs the window: the world
+    /// is shown the display the window then keeps up to date, at the size the window opens with.
+    /// </summary>
+    private static WindowWorld BuildWorld(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, Display display, Action quit)
+    {
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        var store = OpenStore(options, script);
+        try
+        {
+            var world = new World(catalog);
+            world.Reseed(start.Seed);
+            AudioSystem.Of(world).WaitsForClips = false;
+            store.ServeTo(world);
+            DesktopSettings.Load(world);
+            world.Services.Set(display);
+            var activity = DesktopActivity.Install(world, quit);
+            world.LoadSceneNow(FirstScene(start, catalog));
+            StartupProfile.Aside("store and level build, beside the window", began);
+            return new WindowWorld(store, world, activity);
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
     private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
     {
-        WarmUpSounds();
-        using var store = OpenStore(options, script);
-        var world = new World(catalog);
-        world.Reseed(start.Seed);
-        store.ServeTo(world);
-        DesktopSettings.Load(world);
-        StartupProfile.Mark("options, log, store");
+        var fonts = DesktopPlatform.PrepareFonts();
+        var settings = WindowSettings.From(options);
+        var display = new Display();
+        display.Update(settings.Width, settings.Height, hasFocus: true);
+        FrameLoop? loop = null;
+        var building = Task.Run(() => BuildWorld(options, catalog, script, start, display, () => loop?.Quit()));
+        StartupProfile.Mark("options, log");
         DesktopPlatform platform;
         try
         {
-            platform = DesktopPlatform.Open(WindowSettings.From(options));
+            platform = DesktopPlatform.Open(settings, fonts);
         }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
+            // The store is closed once the world being built beside the window is done; a fault
+            // there matters no more than the window that could not open.
+            building.ContinueWith(t => { if (t.IsCompletedSuccessfully) t.Result.Store.Dispose(); }, TaskScheduler.Default).Wait();
             return 1;
         }
         using (platform)
@@ -172,20 +202,26 @@ public static class Program
             platform.Limit = new RunLimit { Frames = options.Frames ?? script?.Script.End?.Frame, Seconds = options.Seconds };
             platform.ScreenshotPath = options.Screenshot;
             platform.Stats = options.Stats ? new FrameStats() : null;
-            platform.Attach(world);
             // The player's window and focus settings, applied as they change.
             var windowOptions = new WindowOptionsApplier(options);
             platform.Inputs.Add(w => windowOptions.Update(w, sound));
-            var loop = new FrameLoop(world, platform);
+            var built = building.GetAwaiter().GetResult();
+            using var store = built.Store;
+            var world = built.World;
+            platform.Attach(world);
+            loop = new FrameLoop(world, platform);
             // The host activity's overlays free the mouse before the devices are read.
-            platform.Inputs.Insert(0, DesktopActivity.Install(world, loop.Quit).BeforeDevices);
-            loop.Start(FirstScene(start, catalog));
-            StartupProfile.Mark("level build");
+            platform.Inputs.Insert(0, built.Activity.BeforeDevices);
+            // The window's clipboard, for the share page (called on this thread, in the frame).
+            AppInfo.Of(world).Clipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
+            StartupProfile.Mark("level build, what the window left");
             var (_, recorder) = Drivers(world, options, script, start, record);
             // Last of the overlays: the first frame is drawn when it runs.
             if (StartupProfile.Enabled) platform.Overlays.Add((_, _, _) => StartupProfile.FirstFrameDrawn());
             using (recorder)
             {
+                loop.RunFrame();
+                WarmUpSounds();
                 loop.Run();
                 if (platform.Stats is { } stats) Console.WriteLine(stats.Summary());
                 recorder?.Finish(platform.ExitCode, RunState.Hash(world));

@@ -8,11 +8,13 @@ namespace Kestrovan.Desktop;
 /// Where the time to the first drawn frame goes (--startup-profile): each phase is marked as it
 /// ends and the table is printed once the first frame is on screen (window runs only). The first
 /// row is the time from the process's start to <c>Main</c>: the runtime loading, and ./play's
-/// own build check, since it runs the game in its own process.
+/// own build check, since it runs the game in its own process. Work done on a worker beside
+/// the main thread is listed after the total, which it is not part of.
 /// </summary>
 public static class StartupProfile
 {
     private static readonly List<(string Phase, double Milliseconds)> phases = new();
+    private static readonly List<(string Phase, double Milliseconds)> asides = new();
     private static long last;
     private static bool printed;
 
@@ -25,6 +27,7 @@ public static class StartupProfile
         Enabled = true;
         printed = false;
         phases.Clear();
+        lock (asides) asides.Clear();
         double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         phases.Add(("process start to Main", sinceStart));
         last = Stopwatch.GetTimestamp();
@@ -37,6 +40,13 @@ public static class StartupProfile
         long now = Stopwatch.GetTimestamp();
         phases.Add((phase, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds));
         last = now;
+    }
+
+    /// <summary>Notes work that ran on a worker from <paramref name="began"/> (a stopwatch timestamp) until now.</summary>
+    public static void Aside(string phase, long began)
+    {
+        if (!Enabled) return;
+        lock (asides) asides.Add((phase, Stopwatch.GetElapsedTime(began).TotalMilliseconds));
     }
 
     /// <summary>Marks the first frame and prints the table to standard output, once.</summary>
@@ -55,6 +65,9 @@ public static class StartupProfile
         foreach (var (phase, ms) in phases)
             text.Append(CultureInfo.InvariantCulture, $"{phase}\t{ms:0.0}\n");
         text.Append(CultureInfo.InvariantCulture, $"total\t{phases.Sum(p => p.Milliseconds):0.0}");
+        lock (asides)
+            foreach (var (phase, ms) in asides)
+                text.Append(CultureInfo.InvariantCulture, $"\n{phase}\t{ms:0.0}");
         return text.ToString();
     }
 }

@@ -17,6 +17,12 @@ public sealed record PlayerTexts
     public PageText MoreGames { get; init; } = new("More games", "More games are coming soon.");
     public PageText Privacy { get; init; } = new("Privacy", "This game collects no personal data; progress is kept on this computer only.");
 
+    /// <summary>The share page: its title, and its notice above the shared text.</summary>
+    public PageText SharePage { get; init; } = new("Share", "Copied to the clipboard: paste it to a friend.");
+
+    /// <summary>The share page when the clipboard could not be reached.</summary>
+    public string ShareNotCopied { get; init; } = "The clipboard could not be reached; copy the text below by hand.";
+
     /// <summary>The title of the video the host activity plays for a reward.</summary>
     public string RewardedVideoTitle { get; init; } = "Rewarded video";
 

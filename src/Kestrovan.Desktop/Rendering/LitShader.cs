@@ -42,7 +42,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(ambient, lighting.Ambient);
         Set(sunDirection, lighting.SunDirection);
         Set(sunColour, lighting.SunColour);
-        int count = Math.Min(lighting.Points.Count, LitShaderSource.MaxPointLights);
+        int count = Math.Min(lighting.Points.Count, lighting.LampLimit);
         for (int i = 0; i < count; i++)
         {
             pointPositions[i] = lighting.Points[i].PositionRange;
@@ -93,6 +93,9 @@ internal sealed class ViewLighting
     public Vector3 SunColour;
     public readonly List<PointLamp> Points = new();
 
+    /// <summary>How many of the nearest lamps light the view (the quality level's share of the shader's limit).</summary>
+    public int LampLimit = LitShaderSource.MaxPointLights;
+
     // Nearest lamps first, by insertion: a street has tens of lamps, and the library's sort makes a delegate on every call.
     private static void SortNearestFirst(List<PointLamp> lamps, Vector3 eye)
     {
@@ -113,9 +116,10 @@ internal sealed class ViewLighting
     public Vector4 FogParams;
     public SceneLook? Look;
 
-    /// <summary>Takes the scene look, the strongest sun and the lamps nearest the eye (up to the shader's limit); lights shine on every layer.</summary>
-    public void Gather(RenderSet set, Vector3 eye)
+    /// <summary>Takes the scene look, the strongest sun and the lamps nearest the eye (up to the quality's and the shader's limit); lights shine on every layer.</summary>
+    public void Gather(RenderSet set, Vector3 eye, QualityProfile quality)
     {
+        LampLimit = Math.Clamp(quality.Lamps, 0, LitShaderSource.MaxPointLights);
         Look = set.Look;
         var ambient = Look?.Ambient ?? new Colour(0.4f, 0.4f, 0.45f);
         Ambient = new Vector3(ambient.R, ambient.G, ambient.B);
@@ -140,7 +144,7 @@ internal sealed class ViewLighting
                 Points.Add(new PointLamp(new Vector4(light.Transform.Position, MathF.Max(light.Range, 0.01f)), c));
             }
         }
-        if (Points.Count > LitShaderSource.MaxPointLights)
+        if (Points.Count > LampLimit)
             SortNearestFirst(Points, eye);
         var fog = Look?.FogColour ?? Colour.Black;
         FogColour = new Vector3(fog.R, fog.G, fog.B);

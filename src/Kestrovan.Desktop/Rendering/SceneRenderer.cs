@@ -52,13 +52,14 @@ public sealed class SceneRenderer : IDisposable
         var set = RenderSet.Of(world);
         statics.Refresh(set, meshes);
         var cameras = set.Cameras;
+        var quality = QualityProfile.Of(world);
         if (cameras.Count == 0) Raylib.ClearBackground(GpuMaterials.ToColor(Background));
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             try
             {
-                DrawCamera(set, camera);
+                DrawCamera(set, camera, quality);
             }
             catch (Exception e)
             {
@@ -72,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         materials.EndFrame();
     }
 
-    private void DrawCamera(RenderSet set, EngineCamera camera)
+    private void DrawCamera(RenderSet set, EngineCamera camera, QualityProfile quality)
     {
         var grey = GreyEffect.On(camera);
         Clear(camera, grey);
@@ -81,7 +82,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(MathF.Max(camera.Near, 1e-3f), MathF.Max(camera.Far, camera.Near + 0.01f));
         Raylib.BeginMode3D(new Camera3D(eye, eye + t.Forward, t.Up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective));
 
-        lighting.Gather(set, eye);
+        lighting.Gather(set, eye, quality);
         plain.SetView(eye, lighting, grey);
         instanced.SetView(eye, lighting, grey);
         var frustum = camera.Frustum;
@@ -90,11 +91,11 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (!camera.DrawsLayer(b.Layer) || !frustum.Intersects(b.Bounds)) continue;
+            if (!camera.DrawsLayer(b.Layer) || !frustum.Intersects(b.Bounds) || !quality.Draws(b.Bounds, eye)) continue;
             DrawOne(b.Mesh, b.Material, Matrix4x4.Identity);
         }
 
-        GatherDynamic(set, camera, frustum, eye);
+        GatherDynamic(set, camera, frustum, eye, quality);
         var active = groups.Active;
         for (int i = 0; i < active.Count; i++)
         {
@@ -117,7 +118,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void GatherDynamic(RenderSet set, EngineCamera camera, Frustum frustum, Vector3 eye)
+    private void GatherDynamic(RenderSet set, EngineCamera camera, Frustum frustum, Vector3 eye, QualityProfile quality)
     {
         groups.Begin();
         var renderers = set.Renderers;
@@ -127,7 +128,7 @@ public sealed class SceneRenderer : IDisposable
             if (r.Mesh is null || r.Material is null || StaticBatches.Takes(r) || !camera.DrawsLayer(r.Object.Layer)) continue;
             var world = r.Transform.LocalToWorld;
             var bounds = r.Mesh.Bounds.Transformed(world);
-            if (!frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds) || !quality.Draws(bounds, eye)) continue;
             if (r.Material.Transparent) transparent.Add((Vector3.DistanceSquared(eye, bounds.Center), r));
             else groups.Add(r.Mesh, r.Material, world);
         }

@@ -9,9 +9,10 @@ namespace Kestrovan.Desktop.Text;
 /// <summary>
 /// One font atlas for all text: the glyphs of the game's texts and common punctuation, taken
 /// from the Latin font for Latin and from the CJK font for the rest, rendered large enough
-/// to stay sharp for big HUD text. Glyphs are rendered without a window; the texture is made
-/// by <see cref="Upload"/> once the window is open. Text drawn with codepoints the atlas lacks
-/// brings them in at once, before it is drawn.
+/// to stay sharp for big HUD text. Glyphs are rendered and packed with their mipmaps without a
+/// window (<see cref="Prepare"/>, on any thread); the texture is made by <see cref="Upload"/> once
+/// the window is open. Text drawn with codepoints the atlas lacks brings them in at once, before
+/// it is drawn.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
@@ -23,6 +24,8 @@ public sealed unsafe class FontAtlas : IDisposable
     private readonly GlyphCache? glyphs;
     private Rectangle[] cells = Array.Empty<Rectangle>();   // pinned: the Raylib font points at it
     private Texture2D texture;
+    private Image prepared;                                 // packed ahead of Upload, or no data
+    private Rectangle[] preparedCells = Array.Empty<Rectangle>();
     private bool stale = true;
     private readonly HashSet<string> reportedFailures = new();
 
@@ -103,6 +106,7 @@ public sealed unsafe class FontAtlas : IDisposable
     {
         if (glyphs is null) return false;
         var added = glyphs.Add(texts.SelectMany(TextCodepoints.Of)) > 0;
+        if (added) ReleasePrepared();
         stale |= added;
         return added;
     }
@@ -115,6 +119,30 @@ public sealed unsafe class FontAtlas : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Packs the glyphs into the atlas image with its mipmaps, so that <see cref="Upload"/> only
+    /// hands it to the GPU. Needs no window and may run on a worker thread before the atlas is
+    /// used on the main one; glyphs added afterwards make Upload pack again.
+    /// </summary>
+    public void Prepare()
+    {
+        if (glyphs is null || !stale || prepared.Data is not null) return;
+        var image = glyphs.Pack(Padding, out preparedCells);
+        if (!ImageMipmaps.Supports(image.Format))
+        {
+            prepared = image;
+            return;
+        }
+        try
+        {
+            prepared = ImageMipmaps.WithChain(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Makes the atlas texture; needs the open window (its GL context).</summary>
     public void Upload()
     {
@@ -122,12 +150,16 @@ public sealed unsafe class FontAtlas : IDisposable
             throw new InvalidOperationException("The font atlas needs an open window: upload it after InitWindow.");
         if (glyphs is null || !stale) return;
 
-        var image = glyphs.Pack(Padding, out var packed);
+        Prepare();
+        var image = prepared;
+        var packed = preparedCells;
+        prepared = default;
+        preparedCells = Array.Empty<Rectangle>();
         try
         {
             var fresh = Raylib.LoadTextureFromImage(image);
             if (fresh.Id == 0) throw new InvalidOperationException("The font atlas texture could not be made.");
-            Raylib.GenTextureMipmaps(ref fresh);
+            if (fresh.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref fresh);
             Raylib.SetTextureFilter(fresh, TextureFilter.Trilinear);
             Rlgl.DrawRenderBatchActive(); // glyphs queued from the old texture are drawn before it goes
             ReleaseTexture();
@@ -241,6 +273,13 @@ public sealed unsafe class FontAtlas : IDisposable
         return space >= 0 ? glyphs.Glyph(space).AdvanceX : BaseSize / 4f;
     }
 
+    private void ReleasePrepared()
+    {
+        if (prepared.Data is not null) Raylib.UnloadImage(prepared);
+        prepared = default;
+        preparedCells = Array.Empty<Rectangle>();
+    }
+
     private void ReleaseTexture()
     {
         if (texture.Id != 0 && Raylib.IsWindowReady()) Raylib.UnloadTexture(texture);
@@ -251,6 +290,7 @@ public sealed unsafe class FontAtlas : IDisposable
     public void Dispose()
     {
         ReleaseTexture();
+        ReleasePrepared();
         glyphs?.Dispose();
         stale = true;
     }

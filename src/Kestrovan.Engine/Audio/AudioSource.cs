@@ -7,6 +7,7 @@ namespace Kestrovan.Engine.Audio;
 /// one-shots beside it. It keeps each clip's playback position, advanced after every frame by
 /// real time (music, UI: set <see cref="RealTime"/>) or by scaled time (sounds of the world,
 /// which slow and stop with the game), so <see cref="IsPlaying"/> holds with no sound device too.
+/// It plays a clip, or a bank's <see cref="Sound"/>, which a window need not wait for.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -15,8 +16,40 @@ public sealed class AudioSource : Component
     private Voice? main;
     private float volume = 1f, pitch = 1f;
     private bool warnedNoClip;
+    private AudioClip? clip;
+    private SoundEntry? sound;
+    private Task<AudioClip>? arriving;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>The clip <see cref="Play"/> starts: the one set, or the <see cref="Sound"/>'s once it is made.</summary>
+    public AudioClip? Clip
+    {
+        get => clip ?? (sound is { IsMade: true } ? sound.Clip : null);
+        set
+        {
+            clip = value;
+            sound = null;
+            arriving = null;
+        }
+    }
+
+    /// <summary>
+    /// A bank's sound to play in place of a clip. Where the world does not wait for clips
+    /// (<see cref="AudioSystem.WaitsForClips"/>), <see cref="Play"/> before it is made asks for it
+    /// in the background and starts it from the beginning on the frame after it is ready.
+    /// </summary>
+    public SoundEntry? Sound
+    {
+        get => sound;
+        set
+        {
+            sound = value;
+            clip = null;
+            arriving = null;
+        }
+    }
+
+    /// <summary>True from a <see cref="Play"/> whose clip is still being made until it is ready.</summary>
+    public bool IsWaitingForClip => arriving is not null;
 
     /// <summary>0..1.</summary>
     public float Volume
@@ -67,10 +100,19 @@ public sealed class AudioSource : Component
     /// <summary>Starts <see cref="Clip"/> from the beginning, replacing the one playing.</summary>
     public void Play()
     {
-        if (!CanPlay(Clip, "Play")) return;
-        if (main is not null) End(main);
-        main = NewVoice().Start(System.NewVoiceId(), Clip!, 1f, oneShot: false, Clock.FrameCount);
-        voices.Add(main);
+        arriving = null;
+        if (sound is { IsMade: false } && !System.WaitsForClips && IsActiveAndEnabled)
+        {
+            if (main is not null) End(main);
+            main = null;
+            arriving = sound.MakeInBackground();
+            IsPaused = false;
+            System.Register(this);
+            return;
+        }
+        var playing = clip ?? sound?.Clip;
+        if (!CanPlay(playing, "Play")) return;
+        StartMain(playing!, Clock.FrameCount);
         IsPaused = false;
         System.Register(this);
     }
@@ -90,10 +132,12 @@ public sealed class AudioSource : Component
         foreach (var voice in voices) spare.Push(voice);
         voices.Clear();
         main = null;
+        arriving = null;
         IsPaused = false;
     }
 
-    public void Pause() => IsPaused = voices.Count > 0;
+    /// <summary>Pauses what sounds, and a clip still on its way, which then arrives paused.</summary>
+    public void Pause() => IsPaused = voices.Count > 0 || arriving is not null;
 
     public void UnPause() => IsPaused = false;
 
@@ -127,6 +171,7 @@ public sealed class AudioSource : Component
     /// </summary>
     internal void Advance(float realDelta, float scaledDelta, long frame)
     {
+        if (arriving is { IsCompleted: true }) Arrive(frame);
         if (IsPaused || voices.Count == 0) return;
         double step = (RealTime ? realDelta : scaledDelta) * pitch;
         for (int i = voices.Count - 1; i >= 0; i--)
@@ -144,6 +189,26 @@ public sealed class AudioSource : Component
             spare.Push(voice);
             if (voice == main) main = null;
         }
+    }
+
+    // The clip asked for by Play is ready: it starts now and sounds from the next frame on.
+    private void Arrive(long frame)
+    {
+        var task = arriving!;
+        arriving = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            Log.Error($"The sound '{sound?.Name}' of the audio source of '{Name}' could not be made ({task.Exception?.GetBaseException().Message}); nothing plays.");
+            return;
+        }
+        StartMain(task.Result, frame);
+    }
+
+    private void StartMain(AudioClip playing, long frame)
+    {
+        if (main is not null) End(main);
+        main = NewVoice().Start(System.NewVoiceId(), playing, 1f, oneShot: false, frame);
+        voices.Add(main);
     }
 
     private Voice NewVoice() => spare.Count > 0 ? spare.Pop() : new Voice();

@@ -35,6 +35,13 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>The global volume, 0..1 (the game lowers it to 0 while paused).</summary>
     public float Volume { get => volume; set => volume = Level(value, volume, nameof(Volume)); }
 
+    /// <summary>
+    /// Whether a source's <see cref="AudioSource.Play"/> waits for a bank sound that is still
+    /// being made (the default: headless runs and tests stay the same from run to run). A window
+    /// clears it so a scene starts at once and its music joins when ready.
+    /// </summary>
+    public bool WaitsForClips { get; set; } = true;
+
     /// <summary>Silences everything while set, keeping the volumes.</summary>
     public bool Muted { get; set; }
 

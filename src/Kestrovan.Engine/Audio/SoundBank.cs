@@ -51,11 +51,16 @@ public sealed class SoundBank
     public void WarmUp() => Parallel.ForEach(Entries, entry => _ = entry.Clip);
 }
 
-/// <summary>One recipe of a <see cref="SoundBank"/> and the clip it makes, once.</summary>
+/// <summary>
+/// One recipe of a <see cref="SoundBank"/> and the clip it makes, once. A source that should not
+/// wait for it asks for it with <see cref="MakeInBackground"/> and plays it when it is ready.
+/// </summary>
 public sealed class SoundEntry
 {
     private readonly Func<string, AudioClip> recipe;
     private readonly Lazy<AudioClip> clip;
+    private readonly Lock gate = new();
+    private Task<AudioClip>? making;
 
     internal SoundEntry(string name, Func<string, AudioClip> recipe)
     {
@@ -66,8 +71,18 @@ public sealed class SoundEntry
 
     public string Name { get; }
 
-    /// <summary>The clip, made on first use and then shared.</summary>
+    /// <summary>The clip, made on first use and then shared (waiting for it if another thread is making it).</summary>
     public AudioClip Clip => clip.Value;
+
+    /// <summary>Whether the shared clip is made, so <see cref="Clip"/> returns at once.</summary>
+    public bool IsMade => clip.IsValueCreated;
+
+    /// <summary>The shared clip, made on a worker thread unless it is made already; asked again, the same task.</summary>
+    public Task<AudioClip> MakeInBackground()
+    {
+        lock (gate)
+            return making ??= clip.IsValueCreated ? Task.FromResult(clip.Value) : Task.Run(() => clip.Value);
+    }
 
     /// <summary>Makes the clip afresh, bypassing the shared one.</summary>
     public AudioClip Make() => recipe(Name);

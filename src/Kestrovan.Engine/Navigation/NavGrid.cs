@@ -100,43 +100,49 @@ public sealed partial class NavGrid
         float cell = settings.CellSize;
         int width = Math.Clamp((int)MathF.Ceiling((max.X - min.X) / cell), 0, short.MaxValue);
         int depth = Math.Clamp((int)MathF.Ceiling((max.Z - min.Z) / cell), 0, short.MaxValue);
-        var columnStart = new int[width * depth + 1];
-        var heights = new List<float>();
-        var hits = new List<RaycastHit>();
         float top = max.Y + 1f;
         float reach = top - (min.Y - 1f);
         float half = (settings.AgentHeight - settings.StepHeight) * 0.5f;
         float buriedHalf = MathF.Max(settings.StepHeight, 0.1f) * 0.5f;
         float minNormalY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
-        for (int z = 0; z < depth; z++)
+        // Rows are baked on every core, each thread with its own query scratch; every column
+        // depends only on the static world, so the grid is the same as baked row by row.
+        var floorsOf = new int[width * depth];
+        var rowHeights = new List<float>[depth];
+        Parallel.For(0, depth, () => (Scratch: PhysicsWorld.NewScratch(), Hits: new List<RaycastHit>()), (z, _, local) =>
         {
+            var row = new List<float>();
             for (int x = 0; x < width; x++)
             {
-                int col = z * width + x;
-                columnStart[col] = heights.Count;
                 float cx = min.X + (x + 0.5f) * cell;
                 float cz = min.Z + (z + 0.5f) * cell;
-                physics.RaycastAll(new Vector3(cx, top, cz), -Vector3.UnitY, hits, reach, settings.LayerMask);
+                physics.RaycastAll(local.Scratch, new Vector3(cx, top, cz), -Vector3.UnitY, local.Hits, reach, settings.LayerMask);
                 int floors = 0;
                 float last = float.MaxValue;
-                foreach (var hit in hits)
+                foreach (var hit in local.Hits)
                 {
                     if (floors >= settings.MaxFloorsPerColumn) break;
                     if (hit.Collider.AttachedBody is not null || hit.Normal.Y < minNormalY) continue;
                     float h = hit.Point.Y;
                     if (last - h < 0.05f) continue;
                     var clearance = new Vector3(cx, h + settings.StepHeight + half, cz);
-                    if (physics.CylinderTouchesStatic(clearance, settings.AgentRadius, half, settings.LayerMask)) continue;
+                    if (physics.CylinderTouchesStatic(local.Scratch, clearance, settings.AgentRadius, half, settings.LayerMask)) continue;
                     // A floor buried under something lower than a step (the ground under a ledge) is no floor.
                     var buried = new Vector3(cx, h + 0.03f + buriedHalf, cz);
-                    if (physics.CylinderTouchesStatic(buried, 0.02f, buriedHalf, settings.LayerMask)) continue;
-                    heights.Add(h);
+                    if (physics.CylinderTouchesStatic(local.Scratch, buried, 0.02f, buriedHalf, settings.LayerMask)) continue;
+                    row.Add(h);
                     last = h;
                     floors++;
                 }
+                floorsOf[z * width + x] = floors;
             }
-        }
-        columnStart[width * depth] = heights.Count;
+            rowHeights[z] = row;
+            return local;
+        }, _ => { });
+        var columnStart = new int[width * depth + 1];
+        for (int col = 0; col < width * depth; col++) columnStart[col + 1] = columnStart[col] + floorsOf[col];
+        var heights = new List<float>(columnStart[width * depth]);
+        foreach (var row in rowHeights) heights.AddRange(row);
         return new NavGrid(settings, new Vector2(min.X, min.Z), width, depth, columnStart, heights.ToArray())
         {
             Scene = physics.World.ActiveScene,

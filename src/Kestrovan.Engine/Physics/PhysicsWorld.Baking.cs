@@ -8,10 +8,14 @@ namespace Kestrovan.Engine.Physics;
 // Tests of the static world for baking the navigation grid.
 public sealed partial class PhysicsWorld
 {
+    /// <summary>A scratch for one thread of a bake: queries of the static world may then run on several at once.</summary>
+    internal static QueryScratch NewScratch() => new();
+
     /// <summary>Whether an upright cylinder overlaps any solid static collider on the masked layers.</summary>
-    internal bool CylinderTouchesStatic(Vector3 center, float radius, float halfHeight, int layerMask)
+    internal bool CylinderTouchesStatic(QueryScratch q, Vector3 center, float radius, float halfHeight, int layerMask)
     {
-        SetQuery(layerMask, TriggerQuery.Ignore);
+        SetQuery(q, layerMask, TriggerQuery.Ignore);
+        var candidates = q.Candidates;
         candidates.Clear();
         var extent = new Vector3(radius, halfHeight, radius);
         var box = new JBoundingBox((center - extent).ToJ(), (center + extent).ToJ());
@@ -21,7 +25,7 @@ public sealed partial class PhysicsWorld
         var position = center.ToJ();
         foreach (var proxy in candidates)
         {
-            if (!TryGetCollider(proxy, out var c) || c.AttachedBody is not null || !Accepts(c)) continue;
+            if (!TryGetCollider(proxy, out var c) || c.AttachedBody is not null || !Accepts(c, q)) continue;
             if (proxy is not RigidBodyShape shape) continue;
             var body = c.Body!;
             if (NarrowPhase.Overlap(cylinder, shape, identity, body.Orientation, position, body.Position)) return true;

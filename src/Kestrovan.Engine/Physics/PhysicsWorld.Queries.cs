@@ -9,12 +9,24 @@ namespace Kestrovan.Engine.Physics;
 // triggers count; none allocates once its buffers have grown.
 public sealed partial class PhysicsWorld
 {
+    /// <summary>
+    /// What a query accepts and the buffers it walks the tree with. The world's own serves the
+    /// queries of the frame; work that queries the static world from several threads at once
+    /// (baking) gives each thread its own.
+    /// </summary>
+    internal sealed class QueryScratch
+    {
+        public int Mask;
+        public TriggerQuery Triggers;
+        public Collider? Exclude;
+        public Collider? Mover;
+        public readonly List<IDynamicTreeProxy> Candidates = new();
+        public int[] RayStack = new int[128];
+    }
+
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
-    private int queryMask;
-    private TriggerQuery queryTriggers;
-    private Collider? queryExclude;
-    private Collider? queryMover;
+    private readonly QueryScratch query = new();
 
     private void InitQueries()
     {
@@ -22,22 +34,27 @@ public sealed partial class PhysicsWorld
         sweepPost = result => result.Lambda > 0f;
     }
 
-    private void SetQuery(int layerMask, TriggerQuery triggers, Collider? exclude = null, Collider? mover = null)
+    private void SetQuery(int layerMask, TriggerQuery triggers, Collider? exclude = null, Collider? mover = null) =>
+        SetQuery(query, layerMask, triggers, exclude, mover);
+
+    private static void SetQuery(QueryScratch q, int layerMask, TriggerQuery triggers, Collider? exclude = null, Collider? mover = null)
     {
-        queryMask = layerMask;
-        queryTriggers = triggers;
-        queryExclude = exclude;
-        queryMover = mover;
+        q.Mask = layerMask;
+        q.Triggers = triggers;
+        q.Exclude = exclude;
+        q.Mover = mover;
     }
 
     private bool Accepts(IDynamicTreeProxy proxy) =>
         TryGetCollider(proxy, out var c) && Accepts(c);
 
-    private bool Accepts(Collider c) =>
-        c != queryExclude
-        && (!c.IsTrigger || queryTriggers == TriggerQuery.Collide)
-        && (queryMask & (1 << c.Object.Layer)) != 0
-        && (queryMover is null || BlocksMover(queryMover, c));
+    private bool Accepts(Collider c) => Accepts(c, query);
+
+    private bool Accepts(Collider c, QueryScratch q) =>
+        c != q.Exclude
+        && (!c.IsTrigger || q.Triggers == TriggerQuery.Collide)
+        && (q.Mask & (1 << c.Object.Layer)) != 0
+        && (q.Mover is null || BlocksMover(q.Mover, c));
 
     /// <summary>
     /// The closest collider along the ray within <paramref name="maxDistance"/>. A ray that starts
@@ -49,7 +66,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f)) return false;
         SetQuery(layerMask, triggers);
-        return WalkRay(origin, dir, maxDistance, 0f, ref hit, null);
+        return WalkRay(query, origin, dir, maxDistance, 0f, ref hit, null);
     }
 
     /// <summary>
@@ -60,17 +77,20 @@ public sealed partial class PhysicsWorld
     /// Returns the number of hits.
     /// </summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.Ignore)
+        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.Ignore) =>
+        RaycastAll(query, origin, direction, results, maxDistance, layerMask, triggers);
+
+    /// <summary><see cref="RaycastAll(Vector3, Vector3, List{RaycastHit}, float, int, TriggerQuery)"/> with a thread's own scratch.</summary>
+    internal int RaycastAll(QueryScratch q, Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance,
+        int layerMask, TriggerQuery triggers = TriggerQuery.Ignore)
     {
         results.Clear();
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f)) return 0;
-        SetQuery(layerMask, triggers);
+        SetQuery(q, layerMask, triggers);
         RaycastHit unused = default;
-        WalkRay(origin, dir, maxDistance, 0f, ref unused, results);
+        WalkRay(q, origin, dir, maxDistance, 0f, ref unused, results);
         return results.Count;
     }
-
-    private int[] rayStack = new int[128];
 
     /// <summary>
     /// Walks the bounding-box tree along the ray, nearer boxes first. With no list it keeps the
@@ -78,8 +98,9 @@ public sealed partial class PhysicsWorld
     /// <paramref name="radius"/> it sweeps a sphere of that size instead of a thin ray: the boxes
     /// grow by the radius and each collider met is swept exactly.
     /// </summary>
-    private bool WalkRay(Vector3 origin, Vector3 dir, float maxDistance, float radius, ref RaycastHit closest, List<RaycastHit>? all)
+    private bool WalkRay(QueryScratch q, Vector3 origin, Vector3 dir, float maxDistance, float radius, ref RaycastHit closest, List<RaycastHit>? all)
     {
+        var rayStack = q.RayStack;
         var tree = jitter.DynamicTree;
         int root = tree.Root;
         if (root == DynamicTree.NullNode) return false;
@@ -99,7 +120,7 @@ public sealed partial class PhysicsWorld
             if (!Enter(node.ExpandedBox, grow, origin, inverse, best, out _)) continue;
             if (node.IsLeaf)
             {
-                if (node.Proxy is not RigidBodyShape shape || !TryGetCollider(shape, out var c) || !Accepts(c)) continue;
+                if (node.Proxy is not RigidBodyShape shape || !TryGetCollider(shape, out var c) || !Accepts(c, q)) continue;
                 if (!HitLeaf(shape, c, o, d, radius, out var point, out var normal, out float lambda) || !(lambda > 0f) || lambda > best) continue;
                 var hit = new RaycastHit(radius > 0f ? point : origin + dir * lambda, normal, lambda, c);
                 if (all is not null) InsertByDistance(all, hit);
@@ -113,7 +134,11 @@ public sealed partial class PhysicsWorld
             }
             bool left = Enter(nodes[node.Left].ExpandedBox, grow, origin, inverse, best, out float leftAt);
             bool right = Enter(nodes[node.Right].ExpandedBox, grow, origin, inverse, best, out float rightAt);
-            if (top + 2 > rayStack.Length) Array.Resize(ref rayStack, rayStack.Length * 2);
+            if (top + 2 > rayStack.Length)
+            {
+                Array.Resize(ref rayStack, rayStack.Length * 2);
+                q.RayStack = rayStack;
+            }
             // The nearer child goes on top, so it is searched first.
             if (left && right)
             {
@@ -174,7 +199,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!TryNormalize(direction, out var dir) || !(maxDistance > 0f) || !(radius > 0f)) return false;
         SetQuery(layerMask, triggers);
-        return WalkRay(origin, dir, maxDistance, radius, ref hit, null);
+        return WalkRay(query, origin, dir, maxDistance, radius, ref hit, null);
     }
 
     /// <summary>Every collider touching the sphere, into <paramref name="results"/> (cleared first); the count.</summary>

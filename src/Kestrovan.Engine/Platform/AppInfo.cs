@@ -19,9 +19,12 @@ public sealed class AppInfo : IWorldSystem
 {
     public const int HighestQuality = 5;
 
+    /// <summary>The level until the game sets one: the high level, everything drawn in full.</summary>
+    public const int DefaultQuality = 4;
+
     private readonly Func<Reachability> reachability;
     private readonly Action<string> opener;
-    private int quality = 3;
+    private int quality = DefaultQuality;
 
     /// <param name="reachability">Reports reachability; the default asks the network interfaces.</param>
     /// <param name="opener">Opens a checked address; the default starts the system's browser.</param>
@@ -94,6 +97,29 @@ public sealed class AppInfo : IWorldSystem
         catch (Exception e)
         {
             Log.Error($"Could not open '{address}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Puts a text on the system's clipboard (set by a host that has one; headless runs have none).</summary>
+    public Action<string>? Clipboard { get; set; }
+
+    /// <summary>Copies the text to the clipboard; false (logged) when there is none or it fails. Never throws.</summary>
+    public bool CopyToClipboard(string text)
+    {
+        if (Clipboard is not { } clipboard)
+        {
+            Log.Info("There is no clipboard here; nothing was copied.");
+            return false;
+        }
+        try
+        {
+            clipboard(text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not copy to the clipboard: {e.Message}");
             return false;
         }
     }

@@ -5,7 +5,8 @@ namespace Kestrovan.Engine.Platform;
 /// plays a rewarded video and, once it was watched to the end, sends its argument back to
 /// "AndroidObj"."AdSuccessCallBack"; "chaping" and "ChaPing" show the small interstitial card;
 /// "KeFu", "MoreGame" and "Hide" show the customer-service, more-games and privacy pages;
-/// "QuitGame" quits. Any other call fails as it would on a real activity.
+/// "Share" (subject, text) copies the subject and the text to the clipboard and shows them on
+/// the share page; "QuitGame" quits. Any other call fails as it would on a real activity.
 /// </summary>
 public sealed class HostActivity(HostBridge bridge, HostOverlays overlays, AppInfo app) : IHostActivity
 {
@@ -32,6 +33,9 @@ public sealed class HostActivity(HostBridge bridge, HostOverlays overlays, AppIn
             case ("Hide", 0):
                 Show(OverlayKind.Privacy, PlayerTexts.Current.Privacy);
                 break;
+            case ("Share", 2):
+                Share(arguments[0], arguments[1]);
+                break;
             case ("QuitGame", 0):
                 app.Quit();
                 break;
@@ -39,6 +43,14 @@ public sealed class HostActivity(HostBridge bridge, HostOverlays overlays, AppIn
                 throw new HostCallException(
                     $"The host activity has no method '{method}' taking {arguments.Count} text argument(s).");
         }
+    }
+
+    private void Share(string subject, string text)
+    {
+        string shared = subject + "\n" + text;
+        var page = PlayerTexts.Current.SharePage;
+        string notice = app.CopyToClipboard(shared) ? page.Body : PlayerTexts.Current.ShareNotCopied;
+        overlays.Show(OverlayKind.SharePage, page.Title, notice + "\n\n" + shared);
     }
 
     private void Show(OverlayKind kind, PageText page) => overlays.Show(kind, page.Title, page.Body);

@@ -1,7 +1,7 @@
 namespace Kestrovan.Engine.Platform;
 
 /// <summary>What an overlay of the host shows.</summary>
-public enum OverlayKind { RewardedVideo, Interstitial, ServicePage, MoreGames, Privacy }
+public enum OverlayKind { RewardedVideo, Interstitial, ServicePage, MoreGames, Privacy, SharePage }
 
 /// <summary>
 /// One overlay of the host: a video with its countdown, the small interstitial card, or a page.

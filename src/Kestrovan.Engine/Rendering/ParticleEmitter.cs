@@ -136,7 +136,7 @@ public sealed class ParticleEmitter : Component
         if (IsEmitting)
         {
             playedFor += dt;
-            owed += s.Rate * dt;
+            owed += s.Rate * dt * QualityProfile.Of(World).ParticleDensity;
             int due = (int)owed;
             owed -= due;
             if (due > 0) Emit(due);

@@ -61,6 +61,15 @@ public sealed class DelayedCalls
                 entry.Cancelled = true;
     }
 
+    /// <summary>How many calls of the operation are pending on the component (several of one name run independently).</summary>
+    public int PendingOf(Component target, string operation)
+    {
+        int count = 0;
+        foreach (var entry in pending)
+            if (!entry.Cancelled && entry.Target == target && entry.Operation == operation) count++;
+        return count;
+    }
+
     internal bool IsScheduled(Component target, string operation)
     {
         foreach (var entry in pending)

@@ -37,6 +37,7 @@ public sealed class PlayerBot : IWorldSystem
     private readonly BotSight sight;
     private readonly BotRoute route;
     private readonly HashSet<SceneObject> givenUpKits = new();
+    private readonly BotMenu menu;
     private Scene? planned;
     private Vector3 start;
     private Vector3 goal;
@@ -59,6 +60,7 @@ public sealed class PlayerBot : IWorldSystem
         aim = new BotAim(controls);
         sight = new BotSight(world);
         route = new BotRoute(world);
+        menu = new BotMenu(world);
     }
 
     /// <summary>Starts a bot in the world; it plays from the next frame on, across scene loads.</summary>
@@ -119,6 +121,7 @@ public sealed class PlayerBot : IWorldSystem
             controls.ReleaseAll();
             return;
         }
+        if (menu.Step()) return;
         // The skip button takes the jump key, as the button says.
         if (world.Find(MissionIntroPanels.SkipName) is { ActiveInHierarchy: true })
         {

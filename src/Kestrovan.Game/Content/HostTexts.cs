@@ -11,6 +11,8 @@ public static class HostTexts
         ServicePage = new("客服", "遇到问题？请发送邮件至 support@kestrovan.example，我们会尽快回复。"),
         MoreGames = new("更多游戏", "更多游戏即将推出，敬请期待。"),
         Privacy = new("隐私政策", "本游戏不收集任何个人信息，游戏进度只保存在本机。"),
+        SharePage = new("分享", "已复制到剪贴板，粘贴给朋友即可分享："),
+        ShareNotCopied = "无法使用剪贴板，请手动复制下面的文字：",
         RewardedVideoTitle = "奖励视频",
         VideoTitle = "视频广告",
         TestVideoTitle = "视频广告（测试）",

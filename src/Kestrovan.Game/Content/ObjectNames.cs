@@ -47,4 +47,7 @@ public static class ObjectNames
     /// <summary>The health display over an NPC's head, and the red bar in it.</summary>
     public const string HealthBar = "powerbar";
     public const string HealthBarFill = "redbar";
+
+    /// <summary>The object that carries the advert component in both scenes.</summary>
+    public const string Ads = "Ads";
 }

@@ -6,6 +6,7 @@ using Kestrovan.Game.Ads;
 using Kestrovan.Game.Art;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Kit;
+using Kestrovan.Game.Menu;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Scenes.Levels;
 using Kestrovan.Game.Scenes.MissionUi;
@@ -44,6 +45,7 @@ public static class MissionScene
     public static void Build(World world)
     {
         DesktopSettings.Load(world);
+        MM_Setting.ApplyStoredQuality(world);
         var palette = LevelPalette.For(PlayerPref.LevelNo);
         BuildLook(world, palette);
         MissionBackdrop.Build(world, palette);
@@ -65,7 +67,7 @@ public static class MissionScene
         player.mainCamObj!.GetComponent<Camera>()!.ClearColour = palette.Sky;
         manager.GPGamePause.music = managerObject.Add(new AudioSource
         {
-            Clip = GameSounds.MissionMusic,
+            Sound = GameSounds.MissionMusicSound,
             Loop = true,
             RealTime = true,
             Channel = AudioChannel.Music,
@@ -84,8 +86,8 @@ public static class MissionScene
         OfferPanels.Build(world, managerObject);
     }
 
-    // The sky, fog, ambient light and the moon (or sun) of the level.
-    private static void BuildLook(World world, LevelPalette palette)
+    /// <summary>The sky, fog, ambient light and the moon (or sun) of the level (the menu shares it).</summary>
+    internal static void BuildLook(World world, LevelPalette palette)
     {
         var look = world.Create("Environment");
         look.Add(new SceneLook { Ambient = palette.Ambient, FogColour = palette.Sky, FogMode = FogMode.Exponential, FogDensity = palette.FogDensity });

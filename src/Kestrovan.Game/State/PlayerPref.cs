@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Engine.UI;
 
 namespace Kestrovan.Game.State;
 
@@ -18,8 +19,8 @@ public static class PlayerPref
     public static bool IsComeFromMenu;
     public static bool IsReplayGame;
     public static bool isSkipCamera;
-    // The chosen level entry's loading bar; typed loosely until the UI slider type exists.
-    public static object? Menu_Loading;
+    // The chosen level entry's loading bar.
+    public static Slider? Menu_Loading;
 
     // Progress of the running mission.
     public static int KillEnemy;

@@ -37,6 +37,21 @@ public class ReplayTests : IDisposable
         Assert.Equal(saved, Saved("c"));
     }
 
+    [Fact]
+    public void A_bot_run_from_the_menu_records_its_clicks_and_replays_to_its_end()
+    {
+        string recording = folder.File("menu.txt");
+
+        int code = Run("--headless", "--bot", "--seed", "9", "--record", recording, "--data-dir", folder.File("a"));
+        int replay = Run("--headless", "--input-script", recording, "--data-dir", folder.File("b"));
+
+        Assert.Equal(0, code);
+        Assert.Equal(code, replay);
+        // The play button, then mission 1's card: two clicks of the pointer before the mission's controls.
+        Assert.Equal(2, File.ReadLines(recording).Count(l => l.EndsWith(" mouse down Left", StringComparison.Ordinal)));
+        Assert.Equal(Saved("a"), Saved("b"));
+    }
+
     [ExpectsLoggedErrors] // the replay that went elsewhere says so as an error
     [Fact]
     public void A_replay_with_another_seed_says_it_went_elsewhere()

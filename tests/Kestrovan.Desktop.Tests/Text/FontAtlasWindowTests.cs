@@ -18,6 +18,9 @@ public sealed class FontAtlasWindowTests(VirtualDisplay display)
         display.Require();
         using var atlas = FontAtlas.ForGame(TestFonts.Machine, new[] { TestFonts.Sample });
         atlas.DrawText(TestFonts.Sample, at, Size, Color.White); // no window yet: nothing drawn, nothing broken
+        // Packed ahead, as the game does while its window opens; a glyph met after that is packed too.
+        atlas.Prepare();
+        Assert.True(atlas.Require(new[] { "鑫" }));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "text");
@@ -41,6 +44,8 @@ public sealed class FontAtlasWindowTests(VirtualDisplay display)
             Assert.NotEmpty(atlas.MissingCodepoints("龘"));
             var rare = Render(target, () => atlas.DrawText("龘", at, Size, Color.White));
             var question = Render(target, () => atlas.DrawText("?", at, Size, Color.White));
+            var metBeforeUpload = Render(target, () => atlas.DrawText("鑫", at, Size, Color.White));
+            Assert.True(metBeforeUpload.Pixels > 3 * question.Pixels, $"a glyph added after packing drew {metBeforeUpload.Pixels} pixels, '?' {question.Pixels}");
             Assert.Empty(atlas.MissingCodepoints("龘"));
             Assert.True(rare.Pixels > 3 * question.Pixels, $"a dense ideograph drew {rare.Pixels} pixels, '?' {question.Pixels}");
 

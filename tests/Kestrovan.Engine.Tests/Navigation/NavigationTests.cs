@@ -158,6 +158,23 @@ public class NavigationTests
         Assert.True(agent.IsOnGrid);
     }
 
+    [Fact]
+    public void A_grid_baked_on_every_core_comes_out_the_same_each_time_span_for_span()
+    {
+        // A yard of crates and ledges of several sizes, so that most rows cross something.
+        var s = Level(Enumerable.Range(0, 120)
+            .Select(i => (new Vector3(-18f + i % 12 * 3.1f, 0f, -18f + i / 12 * 3.7f), new Vector3(0.6f + i % 3 * 0.5f, 0f, 0.8f + i % 4 * 0.3f)))
+            .ToArray());
+        for (int i = 0; i < 6; i++) s.Box($"ledge{i}", new Vector3(-15f + i * 6f, 0.1f + i * 0.1f, 15f), new Vector3(3f, 0.2f + i * 0.2f, 3f));
+        var settings = new NavGridSettings { CellSize = 0.25f };
+        static Vector3[] Spans(NavGrid grid) => Enumerable.Range(0, grid.SpanCount).Select(grid.Position).ToArray();
+
+        var first = Spans(NavGrid.Bake(s.World, settings));
+        Assert.InRange(first.Length, 10_000, 40_000);
+        Assert.Contains(first, p => p.Y > 0.5f);
+        for (int i = 0; i < 4; i++) Assert.Equal(first, Spans(NavGrid.Bake(s.World, settings)));
+    }
+
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(0.6f, false)]

@@ -62,7 +62,7 @@ public class AppInfoTests
     }
 
     [Theory]
-    [InlineData(4, 4)]
+    [InlineData(3, 3)]
     [InlineData(0, 0)]
     [InlineData(-1, 0)]
     [InlineData(9, AppInfo.HighestQuality)]
@@ -75,7 +75,7 @@ public class AppInfoTests
         app.QualityLevel = asked;
 
         Assert.Equal(used, app.QualityLevel);
-        Assert.Equal(used == 3 ? Array.Empty<int>() : new[] { used }, changes);
+        Assert.Equal(used == AppInfo.DefaultQuality ? Array.Empty<int>() : new[] { used }, changes);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kestrovan.Engine.Hosting;
+using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 
@@ -35,6 +36,22 @@ public class ParticleTests
         host.Frames(15);
         Assert.Equal(0, emitter.AliveCount);
         Assert.True(emitter.Object.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(AppInfo.DefaultQuality, 48, 51)]
+    [InlineData(3, 23, 26)]
+    [InlineData(0, 11, 13)]
+    public void A_continuous_emitter_emits_the_quality_level_s_share_of_its_rate(int quality, int least, int most)
+    {
+        var settings = ParticleSettings.Fire with { Rate = 50, LifetimeMin = 10, LifetimeMax = 10, MaxParticles = 200 };
+        ParticleEmitter emitter = null!;
+        var catalog = new SceneCatalog().Add(0, "t", w => emitter = w.Create("Emitter").Add(new ParticleEmitter(settings)));
+        var host = new HeadlessHost(catalog, 0.01f);
+        PlatformServices.Install(host.World, new AppInfo { QualityLevel = quality });
+        host.Load("t");
+        host.Seconds(1f);
+        Assert.InRange(emitter.AliveCount, least, most);
     }
 
     [Fact]

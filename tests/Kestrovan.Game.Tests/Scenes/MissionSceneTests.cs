@@ -1,3 +1,5 @@
+using Kestrovan.Engine.Audio;
+using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Engine.UI;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Mission;
@@ -113,6 +115,23 @@ public class MissionSceneTests
         Assert.Equal(0f, run.Store.GetFloat("Total Time Played"));
         Assert.Equal((0, 100, false), (PlayerPref.KillEnemy, PlayerPref.Health, PlayerPref.IsGameOver));
         Assert.False(run.Shown(MissionScreens.GameOverName));
+    }
+
+    [Fact]
+    public void Where_the_world_does_not_wait_for_clips_the_mission_music_plays_once_it_is_made()
+    {
+        var host = TestStage.Host(GameScenes.Catalog());
+        AudioSystem.Of(host.World).WaitsForClips = false;
+        using var run = new MissionRun(1, host);
+        var music = run.Manager.GPGamePause.music;
+        Assert.Same(GameSounds.MissionMusicSound, music.Sound);
+
+        run.Host.Frames(1);
+        Assert.True(music.IsPlaying || music.IsWaitingForClip);
+        Assert.True(GameSounds.MissionMusicSound.MakeInBackground().Wait(TimeSpan.FromMinutes(1)));
+        run.Host.Frames(2);
+        Assert.True(music.IsPlaying);
+        Assert.Same(GameSounds.MissionMusic, music.Clip);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class PlayerPrefTests
         { "IsComeFromMenu", typeof(bool), true },
         { "IsReplayGame", typeof(bool), false },
         { "isSkipCamera", typeof(bool), false },
-        { "Menu_Loading", typeof(object), null },
+        { "Menu_Loading", typeof(Kestrovan.Engine.UI.Slider), null },
         { "KillEnemy", typeof(int), 0 },
         { "Total_Enemy_Instantitale", typeof(int), 0 },
         { "isExtraItemPick", typeof(bool), false },
@@ -81,6 +81,7 @@ public class PlayerPrefTests
         float f => f + 2.5f,
         string s => s + " changed",
         _ when type == typeof(SceneObject) => new World().Create("AK47"),
+        _ when type == typeof(Kestrovan.Engine.UI.Slider) => new World().Create("Slider").Add(new Kestrovan.Engine.UI.Slider()),
         _ => new object(),
     };
 }

@@ -36,6 +36,7 @@ public static class GameSounds
     private static readonly SoundEntry defuse = Bank.Add("defuse", WorldSounds.Defuse);
     private static readonly SoundEntry carEngine = Bank.Add("car_engine", WorldSounds.CarEngine);
     private static readonly SoundEntry carCrash = Bank.Add("car_crash", WorldSounds.CarCrash);
+    private static readonly SoundEntry fireCrackle = Bank.Add("fire_crackle", WorldSounds.FireCrackle);
     private static readonly SoundEntry uiClick = Bank.Add("ui_click", UiSounds.Click);
     private static readonly SoundEntry swipe = Bank.Add("swipe", UiSounds.Swipe);
     private static readonly SoundEntry typing = Bank.Add("typing", UiSounds.Typing);
@@ -85,6 +86,7 @@ public static class GameSounds
     public static AudioClip Defuse => defuse.Clip;
     public static AudioClip CarEngine => carEngine.Clip;
     public static AudioClip CarCrash => carCrash.Clip;
+    public static AudioClip FireCrackle => fireCrackle.Clip;
     public static AudioClip UiClick => uiClick.Clip;
     public static AudioClip Swipe => swipe.Clip;
     public static AudioClip Typing => typing.Clip;
@@ -94,6 +96,10 @@ public static class GameSounds
     public static AudioClip Headshot => headshot.Clip;
     public static AudioClip MenuMusic => menuMusic.Clip;
     public static AudioClip MissionMusic => missionMusic.Clip;
+
+    /// <summary>The menu and mission music as bank sounds, which a source can start playing once they are made.</summary>
+    public static SoundEntry MenuMusicSound => menuMusic;
+    public static SoundEntry MissionMusicSound => missionMusic;
 
     /// <summary>Makes every clip now, on all cores.</summary>
     public static void WarmUp() => Bank.WarmUp();

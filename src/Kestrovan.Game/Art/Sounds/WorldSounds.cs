@@ -82,6 +82,20 @@ internal static class WorldSounds
         return clip.Echo(0.09, 0.25, 0.2, 0.2).Build(name, 0.75);
     }
 
+    /// <summary>A fire in a barrel: a soft roar under sparse crackles, looping.</summary>
+    public static AudioClip FireCrackle(string name) => new ClipBuilder(3, loop: true)
+        .Add(new Layer
+        {
+            Wave = Waveform.Noise, Length = 3, Gain = 0.35, Envelope = Envelope.Held(0, 0),
+            Tremolo = 0.3, TremoloRate = 1.7, Filter = FilterMode.LowPass, Cutoff = 520, Seed = 331,
+        })
+        .Add(new Layer
+        {
+            Wave = Waveform.Crackle, Length = 3, Gain = 0.8, Density = 14, Envelope = Envelope.Held(0, 0),
+            Filter = FilterMode.HighPass, Cutoff = 1400, Seed = 332,
+        })
+        .Build(name, 0.5);
+
     /// <summary>A car's engine idling: a seamless two-second loop (whole cycles only).</summary>
     public static AudioClip CarEngine(string name) => new ClipBuilder(2, loop: true)
         .Add(new Layer

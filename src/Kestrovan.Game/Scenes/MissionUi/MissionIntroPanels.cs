@@ -102,7 +102,7 @@ public static class MissionIntroPanels
         var simple = Ui.Panel(world, "Missioninfosimple", panel, Ui.Centre, new Vector2(0, 220), new Vector2(1100, 200), active: false, UiColours.PanelLight);
         Ui.Label(world, "Task", simple, Ui.Centre, Vector2.Zero, new Vector2(1040, 180), "任务：" + PlayerPref.MissionTask, 44, UiColours.Text);
         info.Missioninfosimple = simple;
-        info.music = panel.Add(new AudioSource { Clip = GameSounds.MissionMusic, Loop = true, RealTime = true, Channel = AudioChannel.Music, Volume = 0.6f });
+        info.music = panel.Add(new AudioSource { Sound = GameSounds.MissionMusicSound, Loop = true, RealTime = true, Channel = AudioChannel.Music, Volume = 0.6f });
         panel.Add(info);
         return panel;
     }

@@ -74,7 +74,7 @@ public class GameSoundsTests
         Assert.Same(GameSounds.Bank.Entry("shot_AK47").Clip, GameSounds.GunShot("AK47"));
         Assert.Same(GameSounds.Bank.Entry("step_snow_2").Clip, GameSounds.Step(snow: true, 1));
         Assert.Equal(["zombie_groan_1", "zombie_groan_2", "zombie_groan_3"], GameSounds.ZombieGroans.Select(c => c.Name));
-        Assert.Equal(41, GameSounds.Bank.Entries.Count);
+        Assert.Equal(42, GameSounds.Bank.Entries.Count);
     }
 
     // Zero crossings per second: a rough measure of how bright a sound is.
