@@ -9,14 +9,16 @@ using Kestrovan.Game.Scenes.MenuUi;
 namespace Kestrovan.Game.Bot;
 
 /// <summary>
-/// The bot in the menu: it clicks the play button, waits for the level list to be in place and
-/// clicks the highest mission whose entry is not locked. It clicks with the pointer, as a person
-/// would (so a recording of the run replays it); where the pointer is a real mouse that moves it
-/// back at once (a window), it presses the button directly after a short wait.
+/// The bot in the menu: it claims the quests that wait (<see cref="BotQuests"/>), clicks the
+/// play button, waits for the level list to be in place and clicks the highest mission whose
+/// entry is not locked. It clicks with the pointer, as a person would (so a recording of the run
+/// replays it); where the pointer is a real mouse that moves it back at once (a window), it
+/// presses the button directly after a short wait.
 /// </summary>
 public sealed class BotMenu(World world)
 {
     private const int PatienceFrames = 30;
+    private readonly BotQuests quests = new(world);
     private SceneObject? pressing;
     private int pressedFrames;
     private bool down;
@@ -33,7 +35,7 @@ public sealed class BotMenu(World world)
             return true;
         }
         if (screens.GetComponent<Loading>() is { is_open_scene: true }) return true;
-        var target = Target(screens);
+        var target = quests.Busy(screens, devices, out var claim) ? claim : Target(screens);
         if (target is null) return true;
         if (target != pressing)
         {
@@ -61,7 +63,11 @@ public sealed class BotMenu(World world)
 
     private void Point(SceneObject target, DeviceState devices)
     {
-        if (UiSystem.Of(world).Locate(target.Name) is not { } at) return;
+        // Where this very object is drawn: the quest rows' claim controls share one name.
+        var ui = UiSystem.Of(world);
+        ui.LayoutForDisplay();
+        if (target.GetComponent<RectTransform>() is not { } rect) return;
+        var at = rect.ScreenRect.Center;
         if (target == HighestUnlocked()) Log.Info($"PlayerBot: starting {target.Name} from the menu.");
         devices.MousePosition = at;
         devices.SetMouse(MouseButton.Left, true);

@@ -77,6 +77,9 @@ public sealed class PlayerBot : IWorldSystem
     /// <summary>The bot skips the flight and then touches nothing.</summary>
     public bool Still { get; }
 
+    /// <summary>A paused bot lets go of every control and touches nothing, in the menu or in a mission.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>0 while the completion screen shows, 1 while the game-over screen does, otherwise null.</summary>
     public int? Outcome =>
         world.Find(MissionScreens.CompleteName) is not null ? 0
@@ -116,7 +119,7 @@ public sealed class PlayerBot : IWorldSystem
         controls.NextFrame();
         controls.Move(Vector2.Zero);
         controls.Look(0f, 0f);
-        if (Outcome is not null)
+        if (Outcome is not null || Paused)
         {
             controls.ReleaseAll();
             return;

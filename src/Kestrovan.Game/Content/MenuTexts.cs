@@ -39,7 +39,6 @@ public static class MenuTexts
     public const string ShopNote = "军械库正在清点库存，新的武器和升级即将上架。";
     public const string ToStore = "前往补给商店";
     public const string StoreNote = "补给车还在路上：手雷与护甲即将到货。";
-    public const string QuestNote = "悬赏名单正在整理中，完成任务即可积累战绩。";
     public const string OpenQuests = "可领取";
 
     // Score screen.

@@ -3,6 +3,7 @@ using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Scenes;
+using Kestrovan.Game.Content;
 using Kestrovan.Game.Enemies;
 using Kestrovan.Game.Mission;
 using Kestrovan.Game.Art.Sounds;
@@ -20,6 +21,8 @@ public class LocationDamage : Component
     public float damageMultiplier = 1f;
     public float damageForce = 2f;
     public string ShotArea = "";
+    /// <summary>A kill by the player's shot from this far (metres) or farther also counts one "Distance Shot"; 0 counts none.</summary>
+    public float DistanceShotRange;
 
     protected override void OnEnabled() => Ob_GPmanaer = KitLinks.Manager(World, Ob_GPmanaer);
 
@@ -38,6 +41,9 @@ public class LocationDamage : Component
         if (isPlayer && ShotArea == "HeadShot" && !isExplosion)
             KitLinks.PlaySound(KitLinks.SoundSource(Object), GameSounds.Headshot, 0.8f);
         // Counted once: only the hit that kills reports the body part.
-        if (wasAlive && enemy.hitPoints <= 0f) Ob_GPmanaer?.SaveTotalHeadShoot(ShotArea);
+        if (!wasAlive || enemy.hitPoints > 0f) return;
+        Ob_GPmanaer?.SaveTotalHeadShoot(ShotArea);
+        if (isPlayer && !isExplosion && DistanceShotRange > 0f && Vector3.Distance(attackerPos, Transform.Position) >= DistanceShotRange)
+            Ob_GPmanaer?.SaveTotalHeadShoot(QuestTable.DistanceShot);
     }
 }

@@ -35,6 +35,9 @@ public class MenuStartTests
             [SavedKeys.Sensivity] = 1f,
         };
         for (int i = 0; i < Missions.Rows.Count; i++) expected[SavedKeys.Star(i)] = 2;
+        // The quest list starts with the menu: every quest but the mission ones stores its progress, 0.
+        for (int q = 0; q < QuestTable.Count; q++)
+            if (QuestTable.KindOf(q).Measure != QuestMeasure.MissionClear) expected[SavedKeys.TempPercentage(q)] = 0;
         Assert.Equal(expected.OrderBy(e => e.Key, StringComparer.Ordinal), game.OrderBy(e => e.Key, StringComparer.Ordinal));
         Assert.Equal((0, 1), (PlayerPref.primarygun, PlayerPref.secondarygun));
     }

@@ -128,7 +128,8 @@ public class MissionSceneTests
 
         run.Host.Frames(1);
         Assert.True(music.IsPlaying || music.IsWaitingForClip);
-        Assert.True(GameSounds.MissionMusicSound.MakeInBackground().Wait(TimeSpan.FromMinutes(1)));
+        var making = GameSounds.MissionMusicSound.MakeInBackground();
+        Assert.True(SpinWait.SpinUntil(() => making.IsCompleted, TimeSpan.FromMinutes(1)));
         run.Host.Frames(2);
         Assert.True(music.IsPlaying);
         Assert.Same(GameSounds.MissionMusic, music.Clip);

@@ -10,7 +10,8 @@ namespace Kestrovan.Game.Scenes.MenuUi;
 
 /// <summary>
 /// The shop, store, quest and score screens: each a header with its back button and counters
-/// and a card in the middle (the shops' and quests' goods come in later).
+/// and a card in the middle (the shops' goods come in later; the quest screen's list is
+/// <see cref="QuestScreen"/>).
 /// </summary>
 public static class MenuPages
 {
@@ -63,7 +64,10 @@ public static class MenuPages
         quest.TxtGarnade = MenuLook.Counter(world, row, "GrenadeBox", Ui.Left, Vector2.Zero, "dot", MenuLook.GrenadeColour, MenuTexts.Grenade);
         quest.TxtArmor = MenuLook.Counter(world, row, "ArmorBox", Ui.Centre, Vector2.Zero, "ring", MenuLook.ArmorColour, MenuTexts.Armor);
         manager.TextTotalQuest = MenuLook.Counter(world, row, "OpenQuestBox", Ui.Right, Vector2.Zero, "check", UiColours.Accent, MenuTexts.OpenQuests);
-        MenuLook.NoteCard(world, screen, MenuTexts.QuestNote, new Vector2(1200, 520));
+        QuestScreen.Build(world, screen, managerObject, manager.TextTotalQuest);
+        // The list starts with the menu: the screen is active for the first frame, then hidden.
+        screen.SetActive(true);
+        screen.Add(new WakeThenHide());
         return panel;
     }
 

@@ -79,7 +79,7 @@ public static class ZombiePrefab
         foreach (var limb in HumanoidRagdoll.Limbs())
         {
             var (area, multiplier) = ZoneOf(limb.Bone);
-            bones[limb.Bone].Add(new LocationDamage { AIComponent = ai, ShotArea = area, damageMultiplier = multiplier });
+            bones[limb.Bone].Add(new LocationDamage { AIComponent = ai, ShotArea = area, damageMultiplier = multiplier, DistanceShotRange = QuestTable.LongRangeMetres });
         }
 
         var bar = ZombieHealthBar.Build(root, BarHeight);
