@@ -23,12 +23,13 @@ internal sealed class WorldTextDrawer(FontAtlas atlas)
     private static readonly Color Shadow = new(0, 0, 0, 200);
     private readonly HashSet<string> checkedTexts = new();
 
+    private readonly List<(TextMesh Text, Colour Colour, float Growth)> visible = new();
+
     /// <summary>Draws the texts the camera sees; returns the draw calls made.</summary>
     public int Draw(RenderSet set, Engine.Rendering.Camera camera, ViewLighting lighting, GreyEffect? grey)
     {
         var texts = set.Texts;
-        int drawn = 0;
-        Rlgl.DisableBackfaceCulling();
+        visible.Clear();
         var frustum = camera.Frustum;
         var eye = camera.Transform.Position;
         for (int i = 0; i < texts.Count; i++)
@@ -36,17 +37,24 @@ internal sealed class WorldTextDrawer(FontAtlas atlas)
             var text = texts[i];
             if (string.IsNullOrEmpty(text.Text) || !camera.DrawsLayer(text.Object.Layer)) continue;
             var position = text.Transform.Position;
-            float reach = text.CharacterSize * (text.Text.Length + 1);
+            float reach = text.CharacterSize * MaxGrowth * (text.Text.Length + 1);
             if (!frustum.Intersects(new Bounds(position - new Vector3(reach), position + new Vector3(reach)))) continue;
             CheckGlyphs(text.Text);
             var colour = lighting.Fogged(text.Colour, Vector3.Distance(eye, position));
             if (grey is not null) colour = grey.Apply(colour);
-            DrawOne(text, camera, colour, Growth(text, camera, Vector3.Distance(eye, position)));
-            drawn++;
+            visible.Add((text, colour, Growth(text, camera, Vector3.Distance(eye, position))));
         }
+        if (visible.Count == 0) return 0;
+        Rlgl.DisableBackfaceCulling();
+        // The shadows first, leaving the depth alone, so no shadow hides a glyph drawn over it.
+        Rlgl.DisableDepthMask();
+        foreach (var (text, _, growth) in visible) DrawOne(text, camera, Shadow, growth, shadow: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        foreach (var (text, colour, growth) in visible) DrawOne(text, camera, GpuMaterials.ToColor(colour), growth, shadow: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        return drawn > 0 ? 1 : 0;
+        return 2;
     }
 
     // How much larger than its size a text is drawn so it keeps the least height on screen.
@@ -58,7 +66,7 @@ internal sealed class WorldTextDrawer(FontAtlas atlas)
         return pixels >= MinPixels ? 1f : MathF.Min(MaxGrowth, MinPixels / MathF.Max(pixels, 1e-3f));
     }
 
-    private void DrawOne(TextMesh text, Engine.Rendering.Camera camera, Colour colour, float growth)
+    private void DrawOne(TextMesh text, Engine.Rendering.Camera camera, Color colour, float growth, bool shadow)
     {
         float size = atlas.BaseSize;
         var extent = atlas.MeasureText(text.Text, size);
@@ -72,9 +80,8 @@ internal sealed class WorldTextDrawer(FontAtlas atlas)
             * Matrix4x4.CreateTranslation(text.Transform.Position);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(toWorld));
-        float shadow = MathF.Max(1f, size * 0.07f);
-        atlas.DrawText(text.Text, new Vector2(shadow, shadow), size, Shadow);
-        atlas.DrawText(text.Text, Vector2.Zero, size, GpuMaterials.ToColor(colour));
+        float offset = shadow ? MathF.Max(1f, size * 0.07f) : 0f;
+        atlas.DrawText(text.Text, new Vector2(offset, offset), size, colour);
         Rlgl.PopMatrix();
     }
 

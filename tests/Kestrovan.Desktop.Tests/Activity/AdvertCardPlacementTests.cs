@@ -15,6 +15,7 @@ namespace Kestrovan.Desktop.Tests.Activity;
 using Text = Kestrovan.Engine.UI.Text;
 
 /// <summary>Mission 1 with the desktop's host overlays: where the advert card and the result-screen video sit, and when the card goes.</summary>
+[Collection(Program.InProcessRuns.Name)] // the mission's static state is shared with the other runs of the game
 public class AdvertCardPlacementTests
 {
     private sealed class Stage : IDisposable
