@@ -13,13 +13,16 @@ namespace Kestrovan.Bench;
 /// The real mission scene headless: how long mission 1 takes to build (scene, HUD, screens and
 /// the street), the frame time while the camera flies and while the player plays, the bytes a
 /// play frame allocates, and how much the street's static pieces merge (pieces per material).
+/// The subclasses measure the other missions' levels the same way.
 /// </summary>
-public sealed class MissionBench : IBench
+public class MissionBench : IBench
 {
     private const int Loads = 5;
     private const int Frames = 600;
 
-    public string Name => "mission";
+    protected virtual int Mission => 1;
+
+    public string Name => Mission == 1 ? "mission" : $"mission{Mission}";
 
     public IEnumerable<BenchRow> Run()
     {
@@ -43,7 +46,7 @@ public sealed class MissionBench : IBench
         var statics = host.World.FindComponents<MeshRenderer>().Where(r => r.Static).ToList();
         int materials = statics.Select(r => r.Material!.Id).Distinct().Count();
         double flying = Stats.Median(flight), playing = Stats.Median(play);
-        yield return new BenchRow(Name, "build mission 1 (median of 5)", Stats.Median(loads), "ms");
+        yield return new BenchRow(Name, $"build mission {Mission} (median of 5)", Stats.Median(loads), "ms");
         yield return new BenchRow(Name, "frame, fly-through (median)", flying, "us");
         yield return new BenchRow(Name, "frame, play (median)", playing, "us");
         yield return new BenchRow(Name, "frame, play (p99)", Stats.Percentile(play, 0.99), "us");
@@ -52,10 +55,10 @@ public sealed class MissionBench : IBench
         yield return new BenchRow(Name, "static pieces per material", statics.Count / (double)Math.Max(1, materials), "pieces");
     }
 
-    private static HeadlessHost Load(out double milliseconds)
+    private HeadlessHost Load(out double milliseconds)
     {
         PlayerPref.ResetToInitial();
-        MissionScene.Choose(1);
+        MissionScene.Choose(Mission);
         var host = new HeadlessHost(GameScenes.Catalog()) { FailOnComponentError = false };
         long start = Stopwatch.GetTimestamp();
         host.Load(GameScenes.MissionIndex);
@@ -81,4 +84,16 @@ public sealed class MissionBench : IBench
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         return times;
     }
+}
+
+/// <summary>Mission 2's freight yard, headless.</summary>
+public sealed class Mission2Bench : MissionBench
+{
+    protected override int Mission => 2;
+}
+
+/// <summary>Mission 3's old town, headless.</summary>
+public sealed class Mission3Bench : MissionBench
+{
+    protected override int Mission => 3;
 }

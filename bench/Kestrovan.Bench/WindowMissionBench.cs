@@ -14,14 +14,17 @@ namespace Kestrovan.Bench;
 
 /// <summary>
 /// Mission 1 in play in a 1280x720 window (Xvfb when DISPLAY is unset): the whole frame with the
-/// street, the HUD and the sounds drawn, its time and the bytes it allocates, so that what the
-/// window adds to the headless frame shows.
+/// street, the HUD and the sounds drawn, its time, the bytes it allocates and the draw calls it
+/// makes, so that what the window adds to the headless frame shows. The subclasses play the
+/// other missions' levels the same way.
 /// </summary>
 public class WindowMissionBench : IBench
 {
     private const int Frames = 600;
 
-    public virtual string Name => "mission-window";
+    protected virtual int Mission => 1;
+
+    public virtual string Name => Mission == 1 ? "mission-window" : $"mission{Mission}-window";
 
     /// <summary>Whether the window multisamples its edges (./play --msaa).</summary>
     protected virtual bool Multisample => false;
@@ -35,7 +38,7 @@ public class WindowMissionBench : IBench
     {
         GameSounds.WarmUp();
         PlayerPref.ResetToInitial();
-        MissionScene.Choose(1);
+        MissionScene.Choose(Mission);
         using var display = new BenchDisplay();
         var world = new World(GameScenes.Catalog());
         using var store = SavedStore.InMemory();
@@ -56,22 +59,25 @@ public class WindowMissionBench : IBench
         for (int i = 0; i < 120; i++) host.RunFrame();
 
         var times = new List<double>(frames);
+        var calls = new List<double>(frames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            calls.Add(platform.Scene.DrawCalls);
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         yield return new BenchRow(Name, "frame, play (median)" + label, Stats.Median(times), "us");
         yield return new BenchRow(Name, "frame, play (p99)" + label, Stats.Percentile(times, 0.99), "us");
         yield return new BenchRow(Name, "allocated per play frame" + label, bytes / (double)frames, "B/frame");
+        yield return new BenchRow(Name, "draw calls, play (median)" + label, Stats.Median(calls), "calls");
     }
 }
 
 /// <summary>
-/// The same frame with 4x multisampling, on fewer frames (it is slow on software OpenGL). Run it
+/// Mission 1's frame with 4x multisampling, on fewer frames (it is slow on software OpenGL). Run it
 /// by itself (`-- mission-window-msaa`): a window reopened with multisampling in one process fails on Xvfb.
 /// </summary>
 public sealed class WindowMissionMsaaBench : WindowMissionBench
@@ -81,4 +87,16 @@ public sealed class WindowMissionMsaaBench : WindowMissionBench
     protected override bool Multisample => true;
 
     protected override int MeasuredFrames => 120;
+}
+
+/// <summary>Mission 2's freight yard in play in the window.</summary>
+public sealed class WindowMission2Bench : WindowMissionBench
+{
+    protected override int Mission => 2;
+}
+
+/// <summary>Mission 3's old town in play in the window.</summary>
+public sealed class WindowMission3Bench : WindowMissionBench
+{
+    protected override int Mission => 3;
 }

@@ -30,12 +30,18 @@ public sealed class PlayerBot : IWorldSystem
     public const float StuckCheckInterval = 2f;
     public const float LookAroundStep = 10f;
     public const float LookAroundTime = 6f;
+    public const float BombReach = 3.5f;
+    public const float MineClearance = 2f;
+    public const float TaskCheckInterval = 1f;
 
     private readonly World world;
     private readonly BotControls controls;
     private readonly BotAim aim;
     private readonly BotSight sight;
     private readonly BotRoute route;
+    private readonly BotObjectives objectives;
+    private Vector3? task;
+    private float taskCheckAt;
     private readonly HashSet<SceneObject> givenUpKits = new();
     private readonly BotMenu menu;
     private Scene? planned;
@@ -60,6 +66,7 @@ public sealed class PlayerBot : IWorldSystem
         aim = new BotAim(controls);
         sight = new BotSight(world);
         route = new BotRoute(world);
+        objectives = new BotObjectives(world);
         menu = new BotMenu(world);
     }
 
@@ -119,7 +126,8 @@ public sealed class PlayerBot : IWorldSystem
         controls.NextFrame();
         controls.Move(Vector2.Zero);
         controls.Look(0f, 0f);
-        if (Outcome is not null || Paused)
+        // Once the mission is won, a person lowers the gun: no more kills after the target.
+        if (Outcome is not null || Paused || world.FindComponent<GP_manager>() is { IsCompletionPending: true })
         {
             controls.ReleaseAll();
             return;
@@ -146,7 +154,12 @@ public sealed class PlayerBot : IWorldSystem
         }
         Hands(weapons, engaged: seen is not null);
         if (seen is { } zombie) Fight(look, eye, player, weapons, zombie.Point);
-        else Walk(look, eye, player);
+        else if (objectives.BombInReach(player.Position, BombReach) is { } bomb) Defuse(look, eye, bomb);
+        else
+        {
+            FollowTasks(player.Position);
+            Walk(look, eye, player);
+        }
     }
 
     private void Report(int outcome)
@@ -180,15 +193,48 @@ public sealed class PlayerBot : IWorldSystem
         // Beyond arm's length a person aims down the sights, where the gun scatters less.
         controls.Set(InputNames.Aim, distance > AimDownSightsDistance);
         var away = BotRoute.Flat(player.Position - point);
-        if (distance < BackOffDistance && away.LengthSquared() > 1e-4f) controls.Move(Stick(eye, away));
+        // Backing off, never onto a mine.
+        if (distance < BackOffDistance && away.LengthSquared() > 1e-4f && !objectives.MineNear(player.Position + Vector3.Normalize(away) * 1.5f, MineClearance))
+            controls.Move(Stick(eye, away));
         // Fire once the aim is well inside a head's width (about a fifth of a metre).
         float tolerance = MathF.Max(0.6f, MathF.Atan2(0.08f, distance) * Angles.Rad2Deg);
-        bool onTarget = error <= tolerance && Now - targetSeenAt >= ReactionTime;
+        bool onTarget = error <= tolerance && Now - targetSeenAt >= ReactionTime
+            && !objectives.HostageInLine(eye.Position, point) && !objectives.HostageInLine(eye.Position, eye.Position + eye.Forward * distance);
         var weapon = weapons.CurrentWeaponBehaviorComponent;
         bool automatic = weapon is { automatic: true };
         controls.Set(InputNames.Fire, onTarget && (automatic || !controls.IsHeld(InputNames.Fire)));
         stuckCheckAt = Now + StuckCheckInterval;
         stuckFrom = player.Position;
+    }
+
+    // Stand by the bomb and keep it in view until its bar has run down.
+    private void Defuse(SmoothMouseLook look, Transform eye, Objectives.TimeBomb bomb)
+    {
+        controls.Set(InputNames.Fire, false);
+        controls.Set(InputNames.Aim, false);
+        aim.Turn(look, eye.Forward, bomb.Transform.Position + new Vector3(0f, 0.3f, 0f) - eye.Position, Delta);
+        stuckCheckAt = Now + StuckCheckInterval;
+    }
+
+    // Now and then, head for the nearest open task (a ticking bomb, a held hostage); with none
+    // left, back to the way to the final zombie.
+    private void FollowTasks(Vector3 at)
+    {
+        if (Now < taskCheckAt) return;
+        taskCheckAt = Now + TaskCheckInterval;
+        var next = objectives.Next(at);
+        if (next is { } point)
+        {
+            if (task is { } current && BotRoute.Flat(current - point).Length() < 1f && !route.Done) return;
+            task = point;
+            sweepAt = float.PositiveInfinity;
+            route.Plan(at, point);
+        }
+        else if (task is not null)
+        {
+            task = null;
+            route.Plan(at, goal);
+        }
     }
 
     // Walk the way (or to a wanted kit in sight); at the end of the way, look around.
@@ -232,7 +278,9 @@ public sealed class PlayerBot : IWorldSystem
             kit = null;
             route.Replan(player.Position);
         }
-        kit = sight.NearestKit(eye.Position, eye.Forward, KitRange, c => !givenUpKits.Contains(c.Object) && Wanted(c.Object));
+        // Straight to the kit, so only where no mine lies on the way.
+        kit = sight.NearestKit(eye.Position, eye.Forward, KitRange, c => !givenUpKits.Contains(c.Object) && Wanted(c.Object)
+            && !objectives.MineOnWay(player.Position, c.Transform.Position, MineClearance));
         kitChosenAt = Now;
         return kit?.Transform.Position;
     }

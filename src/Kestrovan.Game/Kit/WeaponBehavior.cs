@@ -244,7 +244,8 @@ public class WeaponBehavior : Component
             part.ApplyDamage(shotDamage, direction, cameraPosition, Transform, true, false);
             if (part.AIComponent is not null) HitMarker.Notify(World, part.ShotArea == "HeadShot", alive && target!.hitPoints <= 0f);
         }
-        if (KitLinks.Root(obj).GetComponent<Objectives.Hostage>() is { } hostage)
+        // The hostage whose body was hit: its own object, not the level it stands in.
+        if (obj.GetComponentInParent<Objectives.Hostage>() is { } hostage)
         {
             hostage.Die();
             HitMarker.Notify(World, false);

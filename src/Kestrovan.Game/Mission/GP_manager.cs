@@ -281,6 +281,9 @@ public sealed partial class GP_manager : Component
         Advert(a => a.ShowInterstitialPlusRequest());
     }
 
+    /// <summary>The mission is won and its completion screen is on the way (2 s after the deciding report).</summary>
+    public bool IsCompletionPending => IsScheduled(nameof(GameCompleted));
+
     private void ScheduleCompletion()
     {
         ratesusandlevelcompletesave();

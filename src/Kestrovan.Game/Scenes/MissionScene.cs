@@ -57,6 +57,8 @@ public static class MissionScene
 
         var managerObject = world.Create(ObjectNames.Manager);
         var manager = new GP_manager { hints = Hints.ForMission(PlayerPref.MissionNo) };
+        if (PlayerPref.MissionNo >= 1 && PlayerPref.MissionNo <= Missions.Rows.Count)
+            manager.GPMissionInfo = Missions.Rows[PlayerPref.MissionNo - 1].MissionInfo();
         var banners = new GP_animation();
         var intro = new StartLevel_info();
         var menu = MissionHud.Build(world, manager, banners, managerObject);

@@ -33,7 +33,7 @@ public class MissionSmokeTests
         // The menu's first start wrote its keys; the mission scene, once started, wrote mission 1's kill target.
         var stored = GameRun.Run(TimeSpan.FromSeconds(60), "--dump-store", "--data-dir", data).Output;
         Assert.Contains("TutotialComplete\t1", stored);
-        Assert.Contains("Total Enemy In Mission 1\t10", stored);
+        Assert.Contains($"Total Enemy In Mission 1\t{Kestrovan.Game.Content.Missions.Rows[0].TotalKill}", stored);
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         var seen = new HashSet<int>();

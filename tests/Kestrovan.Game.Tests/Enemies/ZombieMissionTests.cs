@@ -56,6 +56,6 @@ public class ZombieMissionTests
         run.Host.Frames(1);
         Assert.Equal(2, run.Store.GetInt("Total HeadShot"));
         Assert.Equal(1, PlayerPref.KillEnemy);
-        Assert.Equal("1/10", run.Manager.GPMain.TxtKill.Value);
+        Assert.Equal($"1/{Missions.Rows[0].TotalKill}", run.Manager.GPMain.TxtKill.Value);
     }
 }

@@ -26,10 +26,13 @@ internal sealed class ManagerStage : IDisposable
 {
     private readonly GP_MissionInfo missionInfo;
     private readonly LogCapture log = new();
+    private readonly Action<World>? content;
 
+    /// <summary>The stage; <paramref name="content"/> adds a test's own objects to the scene after the manager's.</summary>
     public ManagerStage(PlatformKind kind = PlatformKind.Desktop, GP_MissionInfo? missionInfo = null,
-        Action<SavedStore>? seed = null, [CallerMemberName] string test = "")
+        Action<SavedStore>? seed = null, Action<World>? content = null, [CallerMemberName] string test = "")
     {
+        this.content = content;
         PlayerPref.ResetToInitial();
         PlayerPref.LevelNo = PlayerPref.MissionNo = 1;
         this.missionInfo = missionInfo ?? new GP_MissionInfo();
@@ -149,6 +152,7 @@ internal sealed class ManagerStage : IDisposable
             GPMissionInfo = missionInfo,
             hints = Hints.ForMission(1),
         });
+        content?.Invoke(w);
     }
 
     private static Text Label(World w, string name, SceneObject parent) => Text.Create(w, name, parent, "");

@@ -15,14 +15,15 @@ public class MissionSceneTests
     public void Mission_one_runs_from_the_briefing_to_completion_then_replays_and_goes_on_to_mission_two()
     {
         using var run = new MissionRun(1);
+        int target = Missions.Rows[0].TotalKill;
 
         // Loaded: the street is built, the player stands at its start, the briefing types.
         Assert.Equal("Level1Street", run.Level.ObLevel!.Name);
         Assert.Equal(run.Level.playerPosition!.Transform.Position.Z, run.Named("FPS Player").Transform.Position.Z, 3);
         run.Host.Frames(1);
         Assert.True(run.Shown(MissionIntroPanels.BriefingName));
-        Assert.Equal("0/10", run.Manager.GPMain.TxtKill.Value);
-        Assert.Equal(10, run.Store.GetInt("Total Enemy In Mission 1"));
+        Assert.Equal($"0/{target}", run.Manager.GPMain.TxtKill.Value);
+        Assert.Equal(target, run.Store.GetInt("Total Enemy In Mission 1"));
         Assert.Equal((0, 100, false), (PlayerPref.KillEnemy, PlayerPref.Health, PlayerPref.IsComeFromMenu));
 
         // The briefing hands over to the flight; skipping it starts the play at once.
@@ -34,23 +35,23 @@ public class MissionSceneTests
         Assert.True(run.Shown("Fire"));
         Assert.False(run.Shown(MissionIntroPanels.SkipName));
 
-        // Nine kills wake the final zombie; the tenth completes the mission 2 s later.
-        for (int i = 0; i < 9; i++) run.Kill();
+        // One kill short of the target wakes the final zombie; the last completes the mission 2 s later.
+        for (int i = 0; i < target - 1; i++) run.Kill();
         Assert.True(run.Level.End_Zombie!.ActiveSelf);
         Assert.False(run.Shown(MissionScreens.CompleteName));
         run.Kill();
-        Assert.Equal("10/10", run.Manager.GPMain.TxtKill.Value);
+        Assert.Equal($"{target}/{target}", run.Manager.GPMain.TxtKill.Value);
         run.Host.Seconds(1.9f);
         Assert.False(run.Shown(MissionScreens.CompleteName));
         run.Complete();
         Assert.True(PlayerPref.IsGameOver);
         Assert.Equal(0f, run.World.Clock.TimeScale);
         Assert.False(run.Shown("Menu_main"));
-        Assert.Equal("+32", run.Manager.GPGameCompleted.TxtCash.Value);
-        Assert.Equal(32, run.Store.GetInt("TotalDoller"));
+        Assert.Equal($"+{2 * target + 12}", run.Manager.GPGameCompleted.TxtCash.Value);
+        Assert.Equal(2 * target + 12, run.Store.GetInt("TotalDoller"));
         Assert.Equal(2, run.Store.GetInt("Total_unlock_levels"));
-        Assert.Equal(10, run.Store.GetInt("Total Enemies Kills In All Missions"));
-        Assert.Equal(10, run.Store.GetInt("Total Enemies Kill In Mission1"));
+        Assert.Equal(target, run.Store.GetInt("Total Enemies Kills In All Missions"));
+        Assert.Equal(target, run.Store.GetInt("Total Enemies Kill In Mission1"));
         float played = run.Store.GetFloat("Total Time Played");
         Assert.InRange(played, 2f, 30f);
         run.Host.Frames(2);
@@ -60,17 +61,17 @@ public class MissionSceneTests
         var first = run.ManagerObject;
         run.Press("ReplayButton");
         run.Reloaded(first);
-        Assert.Equal((1, 1, 10), (PlayerPref.MissionNo, PlayerPref.LevelNo, PlayerPref.TotalEnemy));
+        Assert.Equal((1, 1, Missions.Rows[0].TotalKill), (PlayerPref.MissionNo, PlayerPref.LevelNo, PlayerPref.TotalEnemy));
         Assert.Equal(1f, run.World.Clock.TimeScale);
         run.Host.Frames(1);
         Assert.False(run.Shown(MissionIntroPanels.BriefingName));
         Assert.True(run.Level.FlyCamera!.ActiveSelf);
-        Assert.Equal((0, 32), (PlayerPref.KillEnemy, PlayerPref.TotalDoller));
-        Assert.Equal("32", run.Manager.GPMain.TxtCash.Value);
+        Assert.Equal((0, 2 * target + 12), (PlayerPref.KillEnemy, PlayerPref.TotalDoller));
+        Assert.Equal($"{2 * target + 12}", run.Manager.GPMain.TxtCash.Value);
         run.SkipFlight();
         run.Complete();
-        Assert.Equal(64, run.Store.GetInt("TotalDoller"));
-        Assert.Equal(20, run.Store.GetInt("Total Enemies Kills In All Missions"));
+        Assert.Equal(2 * (2 * target + 12), run.Store.GetInt("TotalDoller"));
+        Assert.Equal(2 * target, run.Store.GetInt("Total Enemies Kills In All Missions"));
         Assert.True(run.Store.GetFloat("Total Time Played") > played);
 
         // Next mission: mission 2 from its own table row, entered fresh with its briefing.
@@ -88,7 +89,7 @@ public class MissionSceneTests
         Assert.False(PlayerPref.IsReplayGame);
         Assert.Equal($"0/{row.TotalKill}", run.Manager.GPMain.TxtKill.Value);
         Assert.Equal(row.TotalKill, run.Store.GetInt("Total Enemy In Mission 2"));
-        Assert.Equal(64, PlayerPref.TotalDoller);
+        Assert.Equal(2 * (2 * target + 12), PlayerPref.TotalDoller);
     }
 
     [Fact]

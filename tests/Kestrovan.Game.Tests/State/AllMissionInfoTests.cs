@@ -22,7 +22,8 @@ public class AllMissionInfoTests
     {
         var info = FilledTable();
         var row = Missions.Rows[mission - 1];
-        Assert.Equal(row, new MissionRow(info.MissionName[mission - 1], info.MissionTask[mission - 1],
+        // The table's five lists; the extra-task settings go to the manager, not the table.
+        Assert.Equal(row with { ExtraTasks = 0, ExtraMinutes = 0 }, new MissionRow(info.MissionName[mission - 1], info.MissionTask[mission - 1],
             info.MissionDate[mission - 1], info.MissionLocation[mission - 1], info.TotalKillInMission[mission - 1]));
     }
 

@@ -41,28 +41,19 @@ public static class Level1Enemies
         Stream(level, wave);
         Supplies(level);
 
-        var final = level.Group(Level1Street.FinalZombieName, active: false);
-        var boss = ZombiePrefab.Place(final, "Final Zombie", ZombieLook.Heavy, new Vector3(0f, 0f, -112f), 0f);
-        boss.huntPlayer = true;
+        level.FinalZombie(new Vector3(0f, 0f, -112f), 0f);
         return wave;
     }
 
     private static void Patrols(LevelBuilder level, SceneObject wave)
     {
-        var near = Route(level, wave, "Patrol Near", [new(-7.5f, 0.15f, -28f), new(-7.5f, 0.15f, -44f), new(-2f, 0, -44f), new(-2f, 0, -28f)]);
-        var cross = Route(level, wave, "Patrol Cross", [new(-18f, 0, -66f), new(0f, 0, -62f), new(18f, 0, -66f)]);
-        var far = Route(level, wave, "Patrol Far", [new(-2.5f, 0, -102f), new(4f, 0, -102f), new(4f, 0, -113f), new(-2.5f, 0, -113f)]);
-        Patroller(wave, "Walker Near 1", ZombieLook.Walker, near, new Vector3(-7.5f, 0.15f, -30f), 1);
-        Patroller(wave, "Walker Near 2", ZombieLook.Walker, near, new Vector3(-2f, 0, -42f), 3);
-        Patroller(wave, "Runner Cross", ZombieLook.Runner, cross, new Vector3(-16f, 0, -66f), 2);
-        Patroller(wave, "Heavy Far", ZombieLook.Heavy, far, new Vector3(-2.5f, 0, -104f), 2);
-    }
-
-    private static void Patroller(SceneObject wave, string name, ZombieLook look, WaypointGroup route, Vector3 at, int first)
-    {
-        var ai = ZombiePrefab.Place(wave, name, look, at, 180f);
-        ai.waypointGroup = route;
-        ai.firstWaypoint = first;
+        var near = level.Route(wave, "Patrol Near", [new(-7.5f, 0.15f, -28f), new(-7.5f, 0.15f, -44f), new(-2f, 0, -44f), new(-2f, 0, -28f)]);
+        var cross = level.Route(wave, "Patrol Cross", [new(-18f, 0, -66f), new(0f, 0, -62f), new(18f, 0, -66f)]);
+        var far = level.Route(wave, "Patrol Far", [new(-2.5f, 0, -102f), new(4f, 0, -102f), new(4f, 0, -113f), new(-2.5f, 0, -113f)]);
+        LevelBuilder.Patroller(wave, "Walker Near 1", ZombieLook.Walker, near, new Vector3(-7.5f, 0.15f, -30f), 1);
+        LevelBuilder.Patroller(wave, "Walker Near 2", ZombieLook.Walker, near, new Vector3(-2f, 0, -42f), 3);
+        LevelBuilder.Patroller(wave, "Runner Cross", ZombieLook.Runner, cross, new Vector3(-16f, 0, -66f), 2);
+        LevelBuilder.Patroller(wave, "Heavy Far", ZombieLook.Heavy, far, new Vector3(-2.5f, 0, -104f), 2);
     }
 
     private static void Watchers(SceneObject wave)
@@ -75,27 +66,15 @@ public static class Level1Enemies
             ("Watcher Barricade", ZombieLook.Heavy, new(1f, 0, -96f), 0f),
         ];
         foreach (var (name, look, at, yaw) in posts)
-            ZombiePrefab.Place(wave, name, look, at, yaw).standWatch = true;
+            LevelBuilder.Watcher(wave, name, look, at, yaw);
     }
 
     // Both ends of the cross street (walled off by the alleys' back walls) send hunters, one at a time each, while the mission's count allows.
     private static void Hunters(LevelBuilder level, SceneObject wave)
     {
-        foreach (var (x, look) in new[] { (-19f, ZombieLook.Walker), (19f, ZombieLook.Runner) })
-        {
-            var spawner = level.Group(x < 0 ? "Spawner West" : "Spawner East", wave);
-            spawner.Transform.Position = new Vector3(x, 0, -66f);
-            spawner.Transform.EulerAngles = new Vector3(0, x < 0 ? -90f : 90f, 0);
-            spawner.Add(new NPCSpawner
-            {
-                NPCPrefab = ZombiePrefab.Template(look),
-                // The first hunters wait a minute too, while the player finds the street's own.
-                spawnTime = 0f,
-                spawnDelay = 60f,
-                huntPlayer = true,
-                maxActiveNpcs = 1,
-            });
-        }
+        // The first hunters wait a while too, as the player finds the street's own.
+        level.Hunters(wave, "Spawner West", ZombieLook.Walker, new Vector3(-19f, 0, -66f), -90f, 45f);
+        level.Hunters(wave, "Spawner East", ZombieLook.Runner, new Vector3(19f, 0, -66f), 90f, 45f);
     }
 
     // Simple zombies from the alleys between the blocks, one every few seconds, toward the player.
@@ -122,20 +101,6 @@ public static class Level1Enemies
     }
 
     // Ammunition and first aid on the road, where a player fighting down the street passes.
-    private static void Supplies(LevelBuilder level)
-    {
-        var supplies = level.Group("Supplies");
-        foreach (float z in new[] { -22f, -62f, -92f })
-            RangeScene.AmmoBox(level.World, supplies, new Vector3(0.5f, 0, z));
-        foreach (float z in new[] { -47f, -84f })
-            RangeScene.HealthKit(level.World, supplies, new Vector3(-0.5f, 0, z));
-    }
-
-    private static WaypointGroup Route(LevelBuilder level, SceneObject wave, string name, Vector3[] points)
-    {
-        var group = level.Group(name, wave);
-        for (int i = 0; i < points.Length; i++)
-            level.Group($"Waypoint {i + 1}", group).Transform.Position = points[i];
-        return group.Add(new WaypointGroup { drawWaypoints = false });
-    }
+    private static void Supplies(LevelBuilder level) =>
+        level.Supplies([new(0.5f, 0, -22f), new(0.5f, 0, -62f), new(0.5f, 0, -92f)], [new(-0.5f, 0, -47f), new(-0.5f, 0, -84f)]);
 }

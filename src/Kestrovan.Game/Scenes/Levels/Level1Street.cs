@@ -18,11 +18,7 @@ namespace Kestrovan.Game.Scenes.Levels;
 /// </summary>
 public static class Level1Street
 {
-    public const string FlyingCameraName = "FlyingCamera";
-    public const string OtherObjectName = "otherobject";
-    public const string FinalZombieName = "FinalZombie";
-    public const string PlayerPositionName = "PlayerPosition";
-    public const string WaveName = "Wave";
+    public const string WaveName = LevelBuilder.WaveName;
 
     /// <summary>Where the player starts, feet on the road.</summary>
     public static readonly Vector3 PlayerStart = new(0, 0.1f, 6f);
@@ -46,9 +42,7 @@ public static class Level1Street
 
         BuildFlyingCamera(level, Level1Enemies.Build(level));
         BuildOtherObject(level);
-        var start = level.Group(PlayerPositionName);
-        start.Transform.Position = PlayerStart;
-        start.Add(new PlayerAngle { PlayerLookRation = Vector3.Zero });
+        level.PlayerStart(PlayerStart, 0f);
     }
 
     private static void BuildGround(LevelBuilder level)
@@ -175,37 +169,12 @@ public static class Level1Street
         glow.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF6A20"), Intensity = 5f, Range = 14f });
     }
 
-    // The fly-through rig: the camera and the nodes of its two paths, inactive until the briefing ends.
+    // The fly-through: down the street, over the barricade and back to the player's start.
     private static void BuildFlyingCamera(LevelBuilder level, SceneObject wave)
     {
-        var rig = level.Group(FlyingCameraName, active: false);
         Vector3[] move = [new(0, 30, 34), new(-5, 12, -20), new(5, 9, -62), new(-2, 14, -112), new(9, 20, -66), new(3, 8, -10), new(0, 2.2f, 10)];
         Vector3[] look = [new(0, 2, -20), new(0, 1, -50), new(0, 1, -90), new(0, 1, -124), new(0, 0, -60), new(0, 1, -25), new(0, 1.6f, -8)];
-        var controller = new FlythroughCameraController
-        {
-            movePath = Nodes(level, rig, "MovePath", move),
-            lookPath = Nodes(level, rig, "LookPath", look),
-            lookTarget = level.Group("LookTarget", rig),
-            WaveManger = wave,
-            FlayingCamera = rig,
-        };
-        var camera = level.Group(Content.ObjectNames.FlythroughCamera, rig);
-        camera.Transform.Position = move[0];
-        camera.Add(new Camera { FieldOfView = 60, Near = 0.2f, Far = 400, Depth = 5, ClearColour = level.Palette.Sky });
-        camera.Add(controller);
-    }
-
-    private static List<Transform> Nodes(LevelBuilder level, SceneObject rig, string name, Vector3[] points)
-    {
-        var path = level.Group(name, rig);
-        var nodes = new List<Transform>();
-        for (int i = 0; i < points.Length; i++)
-        {
-            var node = level.Group($"Node {i}", path);
-            node.Transform.Position = points[i];
-            nodes.Add(node.Transform);
-        }
-        return nodes;
+        level.FlyingCamera(move, look, wave);
     }
 
     // What only the intro shows: a police car by the crossing with its beacon turning and its
@@ -213,7 +182,7 @@ public static class Level1Street
     // the flight removes them.
     private static void BuildOtherObject(LevelBuilder level)
     {
-        var other = level.Group(OtherObjectName, active: false);
+        var other = level.Group(LevelBuilder.OtherObjectName, active: false);
         var police = level.Prop("Police Car", StreetProps.Car, new Vector3(-2.5f, 0, CrossNear + 6f), -20f, Colour.FromHex("#E8ECF0"), new Vector3(1.9f, 1.5f, 4.3f), other);
         var beacon = level.World.Create("Beacon", police);
         beacon.Transform.LocalPosition = new Vector3(0, 1.6f, 0.2f);

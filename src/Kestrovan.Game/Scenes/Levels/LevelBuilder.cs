@@ -11,7 +11,7 @@ namespace Kestrovan.Game.Scenes.Levels;
 /// per material when drawn), repeated props (one mesh and material each, drawn instanced),
 /// lamps and glowing windows. Every solid blocks on the world layer.
 /// </summary>
-public sealed class LevelBuilder
+public sealed partial class LevelBuilder
 {
     private readonly Dictionary<string, Material> props = new();
 
@@ -50,12 +50,12 @@ public sealed class LevelBuilder
     }
 
     /// <summary>A static box of level geometry centred at <paramref name="centre"/>, solid unless told otherwise.</summary>
-    public SceneObject Block(string name, Material material, Vector3 centre, Vector3 size, SceneObject? parent = null, bool solid = true)
+    public SceneObject Block(string name, Material material, Vector3 centre, Vector3 size, SceneObject? parent = null, bool solid = true, Mesh? mesh = null)
     {
         var obj = World.Create(name, parent ?? Root);
         obj.Transform.Position = centre;
         obj.Transform.LocalScale = size;
-        obj.Add(new MeshRenderer(Mesh.Cube, material, isStatic: true));
+        obj.Add(new MeshRenderer(mesh ?? Mesh.Cube, material, isStatic: true));
         if (solid) obj.Add(new BoxCollider());
         return obj;
     }

@@ -4,14 +4,22 @@ using Kestrovan.Game.Art;
 namespace Kestrovan.Game.Scenes.Levels;
 
 /// <summary>
-/// The level content of the five missions, entry k - 1 for level k. Mission 1 is the night
-/// street; until their own layouts come, levels 2-5 build the same street in their own palettes.
+/// The level content of the five missions, entry k - 1 for level k: the night street, the
+/// freight yard, the old town; until their own layouts come, levels 4 and 5 build the street in
+/// their own palettes.
 /// </summary>
 public static class LevelTemplates
 {
-    private static readonly string[] Names = ["Level1Street", "Level2Yard", "Level3OldTown", "Level4Base", "Level5Pass"];
+    private static readonly (string Name, Action<SceneObject, LevelPalette> Build)[] Levels =
+    [
+        ("Level1Street", Level1Street.Build),
+        ("Level2Yard", Level2Yard.Build),
+        ("Level3OldTown", Level3OldTown.Build),
+        ("Level4Base", Level1Street.Build),
+        ("Level5Pass", Level1Street.Build),
+    ];
 
     /// <summary>A fresh list of the templates, in level order.</summary>
     public static List<Template> All() =>
-        Names.Select((name, i) => new Template(name, root => Level1Street.Build(root, LevelPalette.For(i + 1)))).ToList();
+        Levels.Select((level, i) => new Template(level.Name, root => level.Build(root, LevelPalette.For(i + 1)))).ToList();
 }

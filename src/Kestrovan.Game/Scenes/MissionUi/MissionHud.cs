@@ -44,6 +44,7 @@ public static class MissionHud
         BuildBalances(world, menu, main, managerObject);
         BuildAmmo(world, menu, main);
         BuildItems(world, menu, main, managerObject);
+        BuildObjectiveStatus(world, hud, menu);
         main.Menu = menu;
         manager.GPZoom.MainMenu = menu;
 
@@ -97,6 +98,16 @@ public static class MissionHud
         Ui.Icon(world, "KillIcon", panel, Ui.Bottom, new Vector2(-112, -24), 32, "crosshair", Ui.Danger);
         Ui.Label(world, "KillLabel", panel, Ui.Bottom, new Vector2(-58, -24), new Vector2(76, 40), "击杀", 30, UiColours.TextDim);
         main.TxtKill = Ui.Label(world, "TxtKill", panel, Ui.Bottom, new Vector2(52, -24), new Vector2(130, 44), "0/0", 38, UiColours.Accent);
+    }
+
+    // Under the clock: hostages freed or bombs left; across the screen, the alert of a shot hostage.
+    private static void BuildObjectiveStatus(World world, SceneObject hud, SceneObject menu)
+    {
+        var panel = Ui.Panel(world, "ObjectivePanel", menu, Ui.Top, new Vector2(0, 152), new Vector2(300, 56), active: false);
+        var label = Ui.Label(world, "TxtObjective", panel, Ui.Centre, Vector2.Zero, new Vector2(290, 50), "", 32, UiColours.Accent);
+        var alert = Ui.Panel(world, "HostageShot", hud, Ui.Centre, new Vector2(0, -200), new Vector2(900, 110), active: false, Ui.Danger.WithAlpha(0.85f));
+        Ui.Label(world, "TxtHostageShot", alert, Ui.Centre, Vector2.Zero, new Vector2(880, 100), "你击中了人质！任务失败", 52, UiColours.Text);
+        hud.Add(new ObjectiveStatus { Label = label, Panel = panel, Alert = alert });
     }
 
     private static void BuildBalances(World world, SceneObject menu, GP_MainC main, SceneObject managerObject)
