@@ -193,11 +193,12 @@ public static class MissionHud
         zoom.ZoomSlider = slider;
     }
 
+    // The banners open below the clock and the objective count under it, never over a counter.
     private static void BuildBanners(World world, SceneObject hud, GP_animation banners)
     {
         banners.m_Canvas = hud.GetComponent<Canvas>()!;
-        (banners.TargetTask, banners.TxtTargetTask) = Banner(world, hud, "TargetTask", 176, "任务目标");
-        (banners.ExtraTaskComplete, banners.TxtExtraTaskComple) = Banner(world, hud, "ExtraTaskComplete", 296, "额外任务");
+        (banners.TargetTask, banners.TxtTargetTask) = Banner(world, hud, "TargetTask", 224, "任务目标");
+        (banners.ExtraTaskComplete, banners.TxtExtraTaskComple) = Banner(world, hud, "ExtraTaskComplete", 344, "额外任务");
     }
 
     private static (AnimatedPanel, Text) Banner(World world, SceneObject hud, string name, float y, string title)
