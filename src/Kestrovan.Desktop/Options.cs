@@ -21,6 +21,9 @@ public sealed class Options
     public bool Verbose { get; private set; }
     public bool StartupProfile { get; private set; }
     public bool Fullscreen { get; private set; }
+
+    /// <summary>Smooth edges by 4x multisampling (off by default: software OpenGL pays about twice the frame for it).</summary>
+    public bool Multisample { get; private set; }
     public bool? Vsync { get; private set; }
     public int? Frames { get; private set; }
     public float? Seconds { get; private set; }
@@ -63,6 +66,7 @@ public sealed class Options
                                  reads the store only, never creating or repairing it
           --width W --height H   window size, 320x200 to 7680x4320 (default 1280x720)
           --fullscreen           borderless fullscreen at the desktop's size
+          --msaa                 smooth edges (4x multisampling; for a real graphics card)
           --vsync on|off         wait for the display's refresh (default on)
           --fps N                frame cap, 0 to 1000 (default 144; 0 for none)
           --screenshot FILE      save a PNG of one frame and exit (with --seconds or --frames)
@@ -106,6 +110,7 @@ public sealed class Options
                 case "--verbose": o.Verbose = true; break;
                 case "--startup-profile": o.StartupProfile = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--msaa": o.Multisample = true; break;
                 case "--vsync":
                     o.Vsync = Next() switch
                     {

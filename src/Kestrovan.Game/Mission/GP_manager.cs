@@ -14,6 +14,7 @@ using Kestrovan.Game.Ads;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Objectives;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Mission;
@@ -99,6 +100,8 @@ public sealed partial class GP_manager : Component
     protected override void OnFrame()
     {
         InputSystem.Of(World).WantsMouseCapture = InPlay();
+        // On the desktop the back key also steps back through the screens (a second Escape resumes).
+        if (AppInfo.Of(World).Kind != PlatformKind.Android && BackKeyReleased() && MissionScreens.Back(World)) return;
         if (PlayerPref.IsGameOver || PlayerPref.IsGamePause) return;
         timer += Clock.DeltaTime;
         if (PlayerPref.isExtraItemPick)
