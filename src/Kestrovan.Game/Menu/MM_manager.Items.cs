@@ -77,8 +77,8 @@ public sealed partial class MM_manager
         w.SWantoBuyOtherItem.SetActive(false);
         if (ItemKind(otheritemtype) is null) return;
         ReloadBalances();
-        PlayerPref.TotalArmor = SavedData.GetInt(SavedKeys.TotalArmor);
-        PlayerPref.TotalGrenade = SavedData.GetInt(SavedKeys.TotalGarnade);
+        PlayerPref.TotalArmor = SavedValues.Amount(SavedData, SavedKeys.TotalArmor);
+        PlayerPref.TotalGrenade = SavedValues.Amount(SavedData, SavedKeys.TotalGarnade);
         int price = ItemPrice(otheritemtype);
         if (PlayerPref.TotalDoller < price) return;
         PlayerPref.TotalDoller -= price;
@@ -130,7 +130,7 @@ public sealed partial class MM_manager
     }
 
     /// <summary>An item type's stored upgrade level, read as 0 to 4.</summary>
-    private int ItemLevel(string type) => Math.Clamp(SavedData.GetInt(SavedKeys.UpgradeItem(type)), 0, MaxUpgrade);
+    private int ItemLevel(string type) => SavedValues.ItemLevel(SavedData, SavedKeys.UpgradeItem(type));
 
     /// <summary>The item's name in the dialogs' children ("Grenade", "Armor"), or null for another text.</summary>
     private static string? ItemKind(string type) => type switch

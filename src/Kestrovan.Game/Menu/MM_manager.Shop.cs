@@ -219,7 +219,7 @@ public sealed partial class MM_manager
     private bool Owned(int g) => SavedData.GetInt(SavedKeys.IsGunBuyed(g)) != 0;
 
     /// <summary>A gun's stored upgrade level, read as 0 to 4.</summary>
-    private int LevelOf(int g) => Math.Clamp(SavedData.GetInt(SavedKeys.Upgrade(g)), 0, MaxUpgrade);
+    private int LevelOf(int g) => SavedValues.GunLevel(SavedData, g);
 
     private int Bonus(string key) => SavedData.GetInt(key);
 
@@ -229,8 +229,8 @@ public sealed partial class MM_manager
 
     private void ReloadBalances()
     {
-        PlayerPref.TotalDoller = SavedData.GetInt(SavedKeys.TotalDoller);
-        PlayerPref.TotalMedal = SavedData.GetInt(SavedKeys.TotalMedal);
+        PlayerPref.TotalDoller = SavedValues.Amount(SavedData, SavedKeys.TotalDoller);
+        PlayerPref.TotalMedal = SavedValues.Amount(SavedData, SavedKeys.TotalMedal);
     }
 
     /// <summary>
