@@ -3,10 +3,15 @@ using Kestrovan.Engine.Storage;
 
 namespace Kestrovan.Bench;
 
-/// <summary>Saved store: write-through latency to a file in a temp folder, in-memory read latency, checkpoint and open times.</summary>
+/// <summary>
+/// Saved store: write-through latency to a file in a temp folder, back to back (the log folded in on
+/// this thread now and then, as the checkpoint thread cannot keep up) and paced as
+/// the game writes; in-memory read latency, checkpoint and open times.
+/// </summary>
 public sealed class StoreBench : IBench
 {
     private const int Writes = 20_000;
+    private const int PacedWrites = 300;
     private const int Keys = 500;
     private const int ReadBatches = 2_000;
     private const int ReadsPerBatch = 1_000;
@@ -38,6 +43,19 @@ public sealed class StoreBench : IBench
                 rows.Add(new("store", "write median", Stats.Median(writes), "us"));
                 rows.Add(new("store", "write p99", Stats.Percentile(writes, 0.99), "us"));
                 rows.Add(new("store", "write max", writes.Max(), "us"));
+
+                // As the game writes: at most a commit a frame (here every 16 ms), the log folded in
+                // on the checkpoint thread between them, not back to back as above.
+                var paced = new double[PacedWrites];
+                for (int i = 0; i < PacedWrites; i++)
+                {
+                    Thread.Sleep(16);
+                    long start = Stopwatch.GetTimestamp();
+                    store.SetInt(keys[i % Keys], i);
+                    paced[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                }
+                rows.Add(new("store", "paced write median", Stats.Median(paced), "us"));
+                rows.Add(new("store", "paced write p99", Stats.Percentile(paced, 0.99), "us"));
                 rows.Add(new("store", "allocated per write", (double)allocated / Writes, "bytes"));
 
                 var reads = new double[ReadBatches];

@@ -24,9 +24,17 @@ public class WindowMissionBench : IBench
 
     protected virtual int Mission => 1;
 
-    public string Name => Mission == 1 ? "mission-window" : $"mission{Mission}-window";
+    public virtual string Name => Mission == 1 ? "mission-window" : $"mission{Mission}-window";
 
-    public IEnumerable<BenchRow> Run()
+    /// <summary>Whether the window multisamples its edges (./play --msaa).</summary>
+    protected virtual bool Multisample => false;
+
+    /// <summary>Frames measured.</summary>
+    protected virtual int MeasuredFrames => Frames;
+
+    public IEnumerable<BenchRow> Run() => Measure(Multisample, Multisample ? ", 4x multisampling" : "", MeasuredFrames);
+
+    private IEnumerable<BenchRow> Measure(bool multisample, string label, int frames)
     {
         GameSounds.WarmUp();
         PlayerPref.ResetToInitial();
@@ -35,7 +43,7 @@ public class WindowMissionBench : IBench
         var world = new World(GameScenes.Catalog());
         using var store = SavedStore.InMemory();
         store.ServeTo(world);
-        using var platform = DesktopPlatform.Open(new WindowSettings(1280, 720, Fullscreen: false, Vsync: false, FrameCap: 0));
+        using var platform = DesktopPlatform.Open(new WindowSettings(1280, 720, Fullscreen: false, Vsync: false, FrameCap: 0, Multisample: multisample));
         using var ui = new Kestrovan.Desktop.UI.UiRenderer(platform.Fonts);
         using var sound = Kestrovan.Desktop.Sound.RaylibAudioOutput.Open();
         var input = new Kestrovan.Desktop.Input.DesktopInput(null);
@@ -50,10 +58,10 @@ public class WindowMissionBench : IBench
         world.Find(MissionIntroPanels.SkipName)?.GetComponent<Button>()?.Click();
         for (int i = 0; i < 120; i++) host.RunFrame();
 
-        var times = new List<double>(Frames);
-        var calls = new List<double>(Frames);
+        var times = new List<double>(frames);
+        var calls = new List<double>(frames);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
@@ -61,11 +69,24 @@ public class WindowMissionBench : IBench
             calls.Add(platform.Scene.DrawCalls);
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        yield return new BenchRow(Name, "frame, play (median)", Stats.Median(times), "us");
-        yield return new BenchRow(Name, "frame, play (p99)", Stats.Percentile(times, 0.99), "us");
-        yield return new BenchRow(Name, "allocated per play frame", bytes / (double)Frames, "B/frame");
-        yield return new BenchRow(Name, "draw calls, play (median)", Stats.Median(calls), "calls");
+        yield return new BenchRow(Name, "frame, play (median)" + label, Stats.Median(times), "us");
+        yield return new BenchRow(Name, "frame, play (p99)" + label, Stats.Percentile(times, 0.99), "us");
+        yield return new BenchRow(Name, "allocated per play frame" + label, bytes / (double)frames, "B/frame");
+        yield return new BenchRow(Name, "draw calls, play (median)" + label, Stats.Median(calls), "calls");
     }
+}
+
+/// <summary>
+/// Mission 1's frame with 4x multisampling, on fewer frames (it is slow on software OpenGL). Run it
+/// by itself (`-- mission-window-msaa`): a window reopened with multisampling in one process fails on Xvfb.
+/// </summary>
+public sealed class WindowMissionMsaaBench : WindowMissionBench
+{
+    public override string Name => "mission-window-msaa";
+
+    protected override bool Multisample => true;
+
+    protected override int MeasuredFrames => 120;
 }
 
 /// <summary>Mission 2's freight yard in play in the window.</summary>

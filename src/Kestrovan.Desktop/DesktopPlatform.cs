@@ -74,6 +74,8 @@ public sealed class DesktopPlatform : IFramePlatform, IDisposable
         RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
+        // Smooth edges where the driver offers it (measured in the mission-window benchmark).
+        if (settings.Multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);
         if (!Raylib.IsWindowReady())

@@ -8,6 +8,11 @@ namespace Kestrovan.Desktop;
 /// <summary>The command line of the game.</summary>
 public sealed class Options
 {
+    // What a real run can ask for: a day of play, a window up to 8K.
+    public const int MaxSeconds = 24 * 60 * 60;
+    public const int MaxFrames = MaxSeconds * 60;
+    public const int MinWidth = 320, MaxWidth = 7680, MinHeight = 200, MaxHeight = 4320;
+
     public bool Help { get; private set; }
     public bool Headless { get; private set; }
     public bool Bot { get; private set; }
@@ -16,6 +21,9 @@ public sealed class Options
     public bool Verbose { get; private set; }
     public bool StartupProfile { get; private set; }
     public bool Fullscreen { get; private set; }
+
+    /// <summary>Smooth edges by 4x multisampling (off by default: software OpenGL pays about twice the frame for it).</summary>
+    public bool Multisample { get; private set; }
     public bool? Vsync { get; private set; }
     public int? Frames { get; private set; }
     public float? Seconds { get; private set; }
@@ -39,6 +47,8 @@ public sealed class Options
         string scenes = string.Join("\n", catalog.Entries.Select(e => $"                           {e.Name.PadRight(width)}  {e.Description}"));
         return UsageText
             .Replace("{missions}", Missions.Rows.Count.ToString(CultureInfo.InvariantCulture))
+            .Replace("{maxSeconds}", MaxSeconds.ToString(CultureInfo.InvariantCulture))
+            .Replace("{maxFrames}", MaxFrames.ToString(CultureInfo.InvariantCulture))
             .Replace("{scenes}", scenes);
     }
 
@@ -54,15 +64,16 @@ public sealed class Options
           --data-dir DIR         keep the saved store in DIR instead of the user's data folder
           --dump-store           print every saved key and its value (key, tab, value) and exit;
                                  reads the store only, never creating or repairing it
-          --width W --height H   window size (default 1280x720)
+          --width W --height H   window size, 320x200 to 7680x4320 (default 1280x720)
           --fullscreen           borderless fullscreen at the desktop's size
+          --msaa                 smooth edges (4x multisampling; for a real graphics card)
           --vsync on|off         wait for the display's refresh (default on)
-          --fps N                frame cap (default 144; 0 for none)
+          --fps N                frame cap, 0 to 1000 (default 144; 0 for none)
           --screenshot FILE      save a PNG of one frame and exit (with --seconds or --frames)
-          --seconds S            run S seconds of game time
-          --frames N             run N frames
+          --seconds S            run S seconds of game time, 0 to {maxSeconds} (a day)
+          --frames N             run N frames, 0 to {maxFrames} (a day at 60 frames a second)
           --input-script FILE    play scripted input (see README); a recording replays exactly
-          --seed N               seed of the run's randomness (default: a fresh one, logged)
+          --seed N               seed of the run's randomness, 0 to 2147483647 (default: a fresh one, logged)
           --record FILE          write the run's input, with its seed, as an input script
           --stats                print frame-time median, p99, worst and bytes allocated per frame at exit
           --verbose              show every log line on the terminal, not only warnings and errors
@@ -99,6 +110,7 @@ public sealed class Options
                 case "--verbose": o.Verbose = true; break;
                 case "--startup-profile": o.StartupProfile = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--msaa": o.Multisample = true; break;
                 case "--vsync":
                     o.Vsync = Next() switch
                     {
@@ -107,15 +119,15 @@ public sealed class Options
                         var v => throw new FormatException($"--vsync takes on or off, not '{v}'."),
                     };
                     break;
-                case "--frames": o.Frames = NextInt(0, int.MaxValue); break;
+                case "--frames": o.Frames = NextInt(0, MaxFrames); break;
                 case "--seconds":
                     string s = Next();
-                    if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float sec) || !float.IsFinite(sec) || sec < 0)
-                        throw new FormatException($"--seconds takes a number of seconds, not '{s}'.");
+                    if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float sec) || !float.IsFinite(sec) || sec < 0 || sec > MaxSeconds)
+                        throw new FormatException($"--seconds takes a number of seconds from 0 to {MaxSeconds}, not '{s}'.");
                     o.Seconds = sec;
                     break;
-                case "--width": o.Width = NextInt(320, 16384); break;
-                case "--height": o.Height = NextInt(200, 16384); break;
+                case "--width": o.Width = NextInt(MinWidth, MaxWidth); break;
+                case "--height": o.Height = NextInt(MinHeight, MaxHeight); break;
                 case "--fps": o.FrameCap = NextInt(0, 1000); break;
                 case "--mission": o.Mission = NextInt(1, Missions.Rows.Count); break;
                 case "--scene": o.Scene = Next(); break;

@@ -13,6 +13,7 @@ using Kestrovan.Game.Art.Sounds;
 using Kestrovan.Game.Content;
 using Kestrovan.Game.Bot;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.Screens;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Desktop;
@@ -77,9 +78,30 @@ public static class Program
                 return 2;
             }
         }
-        using var log = RunLog.Start(options, args);
-        Log.Info($"seed {start.Seed}");
-        return options.Headless ? RunHeadless(options, catalog, script, start, record) : RunWindow(options, catalog, script, start, record);
+        using var signals = QuitSignals.Install();
+        SavedStore store;
+        try { store = OpenStore(options, script); }
+        catch (SavedStoreException e) when (e.IsHeld)
+        {
+            // A second game on one save folder would write over the first one's progress (and its log).
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        var log = RunLog.Start(options, args);
+        try
+        {
+            Log.Info($"seed {start.Seed}");
+            foreach (var notice in store.Notices) Log.Warning(notice.Text);
+            return options.Headless
+                ? RunHeadless(options, catalog, script, start, record, store, signals)
+                : RunWindow(options, catalog, script, start, record, store, signals);
+        }
+        finally
+        {
+            // Closed while the log is open, so what the store says at quit reaches the file.
+            store.Dispose();
+            log.Dispose();
+        }
     }
 
     /// <summary>
@@ -92,11 +114,13 @@ public static class Program
     }
 
     /// <summary>Runs the first scene (or the named one) with no window for the given frames or seconds.</summary>
-    private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
+    private static int RunHeadless(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record, SavedStore store, QuitSignals signals)
     {
-        using var host = new HeadlessHost(catalog, store: OpenStore(options, script), seed: start.Seed) { FailOnComponentError = false };
+        using var host = new HeadlessHost(catalog, store: store, seed: start.Seed) { FailOnComponentError = false };
+        signals.Attach(host.Loop);
         DesktopActivity.Install(host.World, host.Loop.Quit);
         DesktopSettings.Load(host.World);
+        SaveNotice.Install(host.World);
         host.Loop.Start(FirstScene(start, catalog));
         var (bot, recorder) = Drivers(host.World, options, script, start, record);
         using (recorder)
@@ -134,46 +158,39 @@ public static class Program
         (options.Bot || script?.Script.End is not null) && options.DataDir is null ? SavedStore.InMemory() : StoreSetup.Open(options);
 
     // What a window run has ready before its first frame: made on a worker while the window opens.
-    private sealed record WindowWorld(SavedStore Store, World World, HostOverlayView Activity);
+    private sealed record WindowWorld(World World, HostOverlayView Activity);
 
     /// <summary>
-    /// The saved store, the world and its first scene, none of which needs the window: the world
-    /// is shown the display the window then keeps up to date, at the size the window opens with.
+    /// The world and its first scene, neither of which needs the window: the world is shown the
+    /// display the window then keeps up to date, at the size the window opens with. The store
+    /// was opened before (a held save folder stops the game before anything else).
     /// </summary>
-    private static WindowWorld BuildWorld(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, Display display, Action quit)
+    private static WindowWorld BuildWorld(SavedStore store, SceneCatalog catalog, RunStart start, Display display, Action quit)
     {
         long began = System.Diagnostics.Stopwatch.GetTimestamp();
-        var store = OpenStore(options, script);
-        try
-        {
-            var world = new World(catalog);
-            world.Reseed(start.Seed);
-            AudioSystem.Of(world).WaitsForClips = false;
-            store.ServeTo(world);
-            DesktopSettings.Load(world);
-            world.Services.Set(display);
-            var activity = DesktopActivity.Install(world, quit);
-            world.LoadSceneNow(FirstScene(start, catalog));
-            StartupProfile.Aside("store and level build, beside the window", began);
-            return new WindowWorld(store, world, activity);
-        }
-        catch
-        {
-            store.Dispose();
-            throw;
-        }
+        var world = new World(catalog);
+        world.Reseed(start.Seed);
+        AudioSystem.Of(world).WaitsForClips = false;
+        store.ServeTo(world);
+        DesktopSettings.Load(world);
+        SaveNotice.Install(world);
+        world.Services.Set(display);
+        var activity = DesktopActivity.Install(world, quit);
+        world.LoadSceneNow(FirstScene(start, catalog));
+        StartupProfile.Aside("level build, beside the window", began);
+        return new WindowWorld(world, activity);
     }
 
     /// <summary>Opens the window and runs until it is closed (or the run limit is reached).</summary>
-    private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record)
+    private static int RunWindow(Options options, SceneCatalog catalog, InputScriptPlayer? script, RunStart start, TextWriter? record, SavedStore store, QuitSignals signals)
     {
         var fonts = DesktopPlatform.PrepareFonts();
         var settings = WindowSettings.From(options);
         var display = new Display();
         display.Update(settings.Width, settings.Height, hasFocus: true);
         FrameLoop? loop = null;
-        var building = Task.Run(() => BuildWorld(options, catalog, script, start, display, () => loop?.Quit()));
-        StartupProfile.Mark("options, log");
+        var building = Task.Run(() => BuildWorld(store, catalog, start, display, () => loop?.Quit()));
+        StartupProfile.Mark("options, store, log");
         DesktopPlatform platform;
         try
         {
@@ -182,9 +199,9 @@ public static class Program
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
-            // The store is closed once the world being built beside the window is done; a fault
-            // there matters no more than the window that could not open.
-            building.ContinueWith(t => { if (t.IsCompletedSuccessfully) t.Result.Store.Dispose(); }, TaskScheduler.Default).Wait();
+            // The store is closed (by the caller) once the world being built beside the window is
+            // done; a fault there matters no more than the window that could not open.
+            building.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
             return 1;
         }
         using (platform)
@@ -206,10 +223,10 @@ public static class Program
             var windowOptions = new WindowOptionsApplier(options);
             platform.Inputs.Add(w => windowOptions.Update(w, sound));
             var built = building.GetAwaiter().GetResult();
-            using var store = built.Store;
             var world = built.World;
             platform.Attach(world);
             loop = new FrameLoop(world, platform);
+            signals.Attach(loop);
             // The host activity's overlays free the mouse before the devices are read.
             platform.Inputs.Insert(0, built.Activity.BeforeDevices);
             // The window's clipboard, for the share page (called on this thread, in the frame).

@@ -17,14 +17,12 @@ public static class StoreSetup
     {
         try
         {
-            var store = SavedStore.Open(Folder(options));
-            if (store.RecoveryNotice is { } notice) Log.Warning(notice);
-            return store;
+            return SavedStore.Open(Folder(options));
         }
-        catch (SavedStoreException e)
+        catch (SavedStoreException e) when (!e.IsHeld)
         {
             Log.Error($"{e.Message} Progress will not be saved in this run.");
-            return SavedStore.InMemory();
+            return SavedStore.InMemory(e);
         }
     }
 

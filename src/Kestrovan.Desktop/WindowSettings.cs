@@ -1,7 +1,7 @@
 namespace Kestrovan.Desktop;
 
-/// <summary>How the window opens: size, borderless fullscreen, vsync and frame cap.</summary>
-public sealed record WindowSettings(int Width = 1280, int Height = 720, bool Fullscreen = false, bool Vsync = true, int FrameCap = 144)
+/// <summary>How the window opens: size, borderless fullscreen, vsync, frame cap and 4x multisampling of edges.</summary>
+public sealed record WindowSettings(int Width = 1280, int Height = 720, bool Fullscreen = false, bool Vsync = true, int FrameCap = 144, bool Multisample = false)
 {
     public const string Title = "Kestrovan";
 
@@ -10,5 +10,6 @@ public sealed record WindowSettings(int Width = 1280, int Height = 720, bool Ful
         options.Height ?? 720,
         options.Fullscreen,
         options.Vsync ?? true,
-        options.FrameCap ?? 144);
+        options.FrameCap ?? 144,
+        options.Multisample);
 }

@@ -39,21 +39,45 @@ public sealed record PlayerTexts
     /// <summary>The notice for a save file that was set aside; {0} is where it was kept.</summary>
     public string SaveMovedAside { get; init; } = "The save file was damaged and could not be read. It was kept as {0}; the game starts with a fresh save.";
 
+    /// <summary>The notice for a save written by a newer version of the game; {0} is the file.</summary>
+    public string SaveNewer { get; init; } = "The save {0} was made by a newer version of the game. It is kept as it is; progress in this game will not be saved.";
+
+    /// <summary>The notice for a save folder or file that cannot be written; {0} is the file.</summary>
+    public string SaveReadOnly { get; init; } = "The save {0} cannot be written. Your progress so far is loaded, but progress in this game will not be saved.";
+
+    /// <summary>The notice for a save folder that cannot be used at all; {0} is the folder.</summary>
+    public string SaveUnusable { get; init; } = "The save folder {0} cannot be used. Progress in this game will not be saved.";
+
+    /// <summary>The notice for a write that failed (a full disk); {0} is the file.</summary>
+    public string SaveWriteFailed { get; init; } = "Progress could not be saved to {0} (is the disk full?). The game tries again at the next loading screen.";
+
     public static PlayerTexts Default { get; } = new();
 
     /// <summary>The texts in use.</summary>
     public static PlayerTexts Current { get; set; } = Default;
 
     /// <summary><see cref="SaveMovedAside"/> naming the kept file; a notice whose placeholder is broken is shown with the path after it.</summary>
-    public string SaveMovedAsideNotice(string keptAs)
+    public string SaveMovedAsideNotice(string keptAs) => Fill(SaveMovedAside, keptAs);
+
+    /// <summary>The notice of a kind about the store, naming its file or folder.</summary>
+    public string SaveNotice(Storage.StoreNoticeKind kind, string path) => kind switch
+    {
+        Storage.StoreNoticeKind.SetAside => Fill(SaveMovedAside, path),
+        Storage.StoreNoticeKind.Newer => Fill(SaveNewer, path),
+        Storage.StoreNoticeKind.ReadOnly => Fill(SaveReadOnly, path),
+        Storage.StoreNoticeKind.Unusable => Fill(SaveUnusable, path),
+        _ => Fill(SaveWriteFailed, path),
+    };
+
+    private static string Fill(string text, string path)
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, SaveMovedAside, keptAs);
+            return string.Format(CultureInfo.InvariantCulture, text, path);
         }
         catch (FormatException)
         {
-            return $"{SaveMovedAside} {keptAs}";
+            return $"{text} {path}";
         }
     }
 }

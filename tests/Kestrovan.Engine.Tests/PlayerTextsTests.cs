@@ -18,10 +18,11 @@ public class PlayerTextsTests
     {
         var d = PlayerTexts.Default;
         string[] all = [d.Interstitial.Title, d.Interstitial.Body, d.ServicePage.Title, d.ServicePage.Body, d.MoreGames.Title, d.MoreGames.Body,
-            d.Privacy.Title, d.Privacy.Body, d.RewardedVideoTitle, d.VideoTitle, d.TestVideoTitle, d.VideoNotice, d.Close, d.SaveMovedAside];
+            d.Privacy.Title, d.Privacy.Body, d.RewardedVideoTitle, d.VideoTitle, d.TestVideoTitle, d.VideoNotice, d.Close, d.SaveMovedAside,
+            d.SaveNewer, d.SaveReadOnly, d.SaveUnusable, d.SaveWriteFailed];
 
         Assert.All(all, text => Assert.False(string.IsNullOrWhiteSpace(text)));
         Assert.All(all, text => Assert.True(text.All(char.IsAscii), text));
-        Assert.Contains("{0}", d.SaveMovedAside);
+        Assert.All(new[] { d.SaveMovedAside, d.SaveNewer, d.SaveReadOnly, d.SaveUnusable, d.SaveWriteFailed }, text => Assert.Contains("{0}", text));
     }
 }

@@ -10,7 +10,8 @@ public static class Program
 {
     public static int Main(string[] args) => args switch
     {
-        ["store-writer", .. var rest] => StoreWriter.Run(rest),
+        ["store-writer", .. var rest] => StoreWriter.Run(rest, events: false),
+        ["store-events", .. var rest] => StoreWriter.Run(rest, events: true),
         _ => 0,
     };
 }

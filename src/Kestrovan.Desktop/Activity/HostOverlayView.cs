@@ -14,9 +14,11 @@ using Text = Kestrovan.Engine.UI.Text;
 /// <summary>
 /// Shows the host activity's overlays with the UI: a canvas above the game's, kept across scene loads.
 /// A video or page covers the screen behind a dim backdrop with a close button (which has the
-/// focus, so Enter closes it too); a video shows its countdown in a ring; the interstitial card
-/// sits small in the bottom-right corner and lets the game go on around it. While something
-/// covers the screen the mouse is freed from play so the close button can be clicked.
+/// focus, so Enter closes it too), or at the right side when the game asks to keep the rest
+/// readable; a video shows its countdown in a ring; the interstitial card sits slim at the
+/// bottom centre, between the game's corner panels and under its centred screens, and goes when
+/// the game takes the mouse back for play. While something covers the screen the mouse is freed
+/// from play so the close button can be clicked.
 /// </summary>
 public sealed class HostOverlayView : IWorldSystem
 {
@@ -24,7 +26,11 @@ public sealed class HostOverlayView : IWorldSystem
     public const string CloseName = "Host_Close";
     public const int SortOrder = 1000;
 
+    /// <summary>The interstitial card's size on the 1920x1080 reference.</summary>
+    public static readonly Vector2 CardSize = new(560, 120);
+
     private static readonly Colour Backdrop = new(0f, 0f, 0f, 0.62f);
+    private static readonly Colour LightBackdrop = new(0f, 0f, 0f, 0.2f);
     private static readonly Colour ButtonText = new(0.1f, 0.08f, 0.05f);
     // Nearly opaque, so the game's own panels do not show through the host's.
     private static readonly Colour Sheet = new(0.13f, 0.14f, 0.17f, 0.98f);
@@ -34,6 +40,7 @@ public sealed class HostOverlayView : IWorldSystem
     private readonly Dictionary<HostOverlay, Shown> shown = new();
     private SceneObject? canvas;
     private bool freedMouse, captureBefore;
+    private bool? wantedBefore;
 
     private sealed record Shown(SceneObject Root, Text? Countdown, Image? Ring);
 
@@ -54,6 +61,9 @@ public sealed class HostOverlayView : IWorldSystem
     public void BeforeDevices(World _)
     {
         var input = InputSystem.Of(world);
+        // Play resumed (the game wants the mouse for looking again): the card's moment is over.
+        if (input.WantsMouseCapture && wantedBefore == false && !freedMouse) overlays.CloseCards();
+        wantedBefore = input.WantsMouseCapture;
         if (overlays.AnyModal)
         {
             if (!freedMouse) captureBefore = input.WantsMouseCapture;
@@ -101,12 +111,16 @@ public sealed class HostOverlayView : IWorldSystem
     {
         var root = world.Create($"Host_{overlay.Kind}", parent);
         root.Add(new RectTransform()).Stretch();
-        root.Add(new Image { Colour = Backdrop });
+        bool side = overlays.CoverAtSide;
+        root.Add(new Image { Colour = side ? LightBackdrop : Backdrop });
 
-        var panel = Box(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, overlay.IsVideo ? 620 : 460));
+        var size = new Vector2(side ? 720 : 1000, overlay.IsVideo ? 620 : 460);
+        var panel = side
+            ? Box(root, "Panel", new Vector2(1f, 0.5f), new Vector2(-40, 0), size)
+            : Box(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         panel.Add(new Image { Colour = Sheet, Shape = ImageShape.Rounded, CornerRadius = 28 });
-        Label(panel, "Title", new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(900, 80), overlay.Title, 60, UiColours.Accent);
-        Label(panel, "Body", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(860, 150), overlay.Body, 36, UiColours.Text);
+        Label(panel, "Title", new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(size.X - 100, 80), overlay.Title, 60, UiColours.Accent);
+        Label(panel, "Body", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(size.X - 140, 150), overlay.Body, 36, UiColours.Text);
 
         Text? countdown = null;
         Image? ring = null;
@@ -129,14 +143,15 @@ public sealed class HostOverlayView : IWorldSystem
 
     private Shown BuildCard(SceneObject parent, HostOverlay overlay)
     {
-        // Low and slim in the corner, so it leaves the buttons of the pause and result screens free.
-        var root = Box(parent, $"Host_{overlay.Kind}", new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(600, 150));
-        root.Add(new Image { Colour = Sheet, Shape = ImageShape.Rounded, CornerRadius = 24 });
-        var stripe = Box(root, "Stripe", Vector2.Zero, new Vector2(0, 20), new Vector2(10, 110));
+        // Slim at the bottom centre: in the gap between the corner panels of a HUD and under the
+        // centred cards of the pause, settings and result screens.
+        var root = Box(parent, $"Host_{overlay.Kind}", new Vector2(0.5f, 1f), new Vector2(0, -14), CardSize);
+        root.Add(new Image { Colour = Sheet, Shape = ImageShape.Rounded, CornerRadius = 20 });
+        var stripe = Box(root, "Stripe", Vector2.Zero, new Vector2(0, 16), new Vector2(10, 88));
         stripe.Add(new Image { Colour = UiColours.Accent, RaycastTarget = false });
-        Label(root, "Title", Vector2.Zero, new Vector2(32, 14), new Vector2(420, 56), overlay.Title, 40, UiColours.Accent, TextAnchor.MiddleLeft);
-        Label(root, "Body", Vector2.Zero, new Vector2(32, 82), new Vector2(536, 56), overlay.Body, 30, UiColours.Text, TextAnchor.UpperLeft);
-        CloseButton(root, overlay, new Vector2(1f, 0f), new Vector2(-20, 16), new Vector2(120, 56), PlayerTexts.Current.Close, 30);
+        Label(root, "Title", Vector2.Zero, new Vector2(30, 8), new Vector2(380, 50), overlay.Title, 36, UiColours.Accent, TextAnchor.MiddleLeft);
+        Label(root, "Body", Vector2.Zero, new Vector2(30, 62), new Vector2(500, 50), overlay.Body, 28, UiColours.Text, TextAnchor.UpperLeft);
+        CloseButton(root, overlay, new Vector2(1f, 0f), new Vector2(-16, 14), new Vector2(110, 52), PlayerTexts.Current.Close, 28);
         return new Shown(root, null, null);
     }
 

@@ -11,10 +11,15 @@ namespace Kestrovan.Desktop.Input;
 /// frame, before the frame runs. It captures the cursor while the game asks for mouse look and
 /// the window has the focus (raw motion; the first motion after capturing is dropped, as it
 /// holds the jump to the captured position), and releases it, and every held input, when the
-/// focus goes. While an input script plays, the script stands in for the devices.
+/// focus goes. A key or button that went down and up again between two polls still counts as
+/// one press (a tap, see <see cref="DeviceState.TapKey"/>). While an input script plays, the
+/// script stands in for the devices.
 /// </summary>
 public sealed class DesktopInput(InputScriptPlayer? script = null)
 {
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = RaylibKeys.Keys.ToDictionary(k => k.Raylib, k => k.Key);
+
+    private readonly RawButtonPresses? rawPresses = script is null ? RawButtonPresses.TryOpen() : null;
     private bool captured;
     private int dropMotionFrames;
 
@@ -34,11 +39,13 @@ public sealed class DesktopInput(InputScriptPlayer? script = null)
         UpdateCapture(input, focused);
         if (!focused)
         {
+            rawPresses?.Drain(_ => { });
             d.Reset();
             return;
         }
         foreach (var (key, rl) in RaylibKeys.Keys) d.SetKey(key, Raylib.IsKeyDown(rl));
         foreach (var (button, rl) in RaylibKeys.MouseButtons) d.SetMouse(button, Raylib.IsMouseButtonDown(rl));
+        ReadTaps(d);
         d.MousePosition = Raylib.GetMousePosition();
         var delta = Raylib.GetMouseDelta();
         if (dropMotionFrames > 0)
@@ -49,6 +56,15 @@ public sealed class DesktopInput(InputScriptPlayer? script = null)
         d.MouseDelta += delta;
         d.Wheel += Raylib.GetMouseWheelMove();
         ReadGamepad(d);
+    }
+
+    // Presses since the last poll: the key queue, and the X server's raw button presses over the window.
+    private void ReadTaps(DeviceState d)
+    {
+        for (var rl = (KeyboardKey)Raylib.GetKeyPressed(); rl != KeyboardKey.Null; rl = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue(rl, out var key)) d.TapKey(key);
+        bool over = captured || Raylib.IsCursorOnScreen();
+        rawPresses?.Drain(button => { if (over) d.TapMouse(button); });
     }
 
     private void UpdateCapture(InputSystem input, bool focused)

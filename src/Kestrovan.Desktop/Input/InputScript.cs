@@ -15,6 +15,16 @@ namespace Kestrovan.Desktop.Input;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The largest script read (a recording of a day's play fits many times over).</summary>
+    public const int MaxBytes = 64 * 1024 * 1024;
+
+    /// <summary>The longest line read; a longer one is a bad line, quoted cut short.</summary>
+    public const int MaxLineLength = 4096;
+
+    // How much of a bad line its message quotes, and how many bad lines are listed.
+    private const int QuotedLength = 80;
+    private const int ListedProblems = 20;
+
     private InputScript(string name, IReadOnlyList<InputStep> steps)
     {
         Name = name;
@@ -39,12 +49,27 @@ public sealed class InputScript
     public static InputScript Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = ReadBounded(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InputScriptException($"Input script {path} cannot be read: {e.Message}", [e.Message]);
         }
         return Parse(text, path);
+    }
+
+    // Reads at most MaxBytes (a device such as /dev/zero never ends).
+    private static string ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var text = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (text.Length + read > MaxBytes) throw new IOException($"it is larger than {MaxBytes / (1024 * 1024)} MB");
+            text.Write(chunk, 0, read);
+        }
+        return System.Text.Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length);
     }
 
     /// <summary>Reads a script; throws <see cref="InputScriptException"/> naming every bad line.</summary>
@@ -63,6 +88,11 @@ public sealed class InputScript
         {
             int number = i + 1;
             string line = lines[i];
+            if (line.Length > MaxLineLength)
+            {
+                problems.Add($"line {number}: longer than {MaxLineLength} characters (\"{Quote(line)}\")");
+                continue;
+            }
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
             line = line.Trim();
@@ -111,12 +141,15 @@ public sealed class InputScript
             }
             catch (FormatException e)
             {
-                problems.Add($"line {number}: {e.Message} (\"{line}\")");
+                problems.Add($"line {number}: {e.Message} (\"{Quote(line)}\")");
             }
         }
         if (pendingWait is { } trailing) steps.Add(new InputStep(lines.Length, trailing, StepKind.Wait));
         if (problems.Count > 0)
-            throw new InputScriptException($"{name} has {problems.Count} bad line(s):\n  " + string.Join("\n  ", problems), problems);
+        {
+            var listed = problems.Count > ListedProblems ? [.. problems.Take(ListedProblems), $"and {problems.Count - ListedProblems} more"] : problems;
+            throw new InputScriptException($"{name} has {problems.Count} bad line(s):\n  " + string.Join("\n  ", listed), problems);
+        }
         return new InputScript(name, steps) { Seed = seed, Mission = mission, Scene = scene, End = end };
     }
 
@@ -213,7 +246,17 @@ public sealed class InputScript
         return new StepTime(absolute, frames, 0f);
     }
 
-    private static StepTime Add(StepTime a, StepTime b) => new(false, a.Frames + b.Frames, a.Seconds + b.Seconds);
+    // Waits in a row add up; a sum past the longest run is refused rather than wrapped round.
+    private static StepTime Add(StepTime a, StepTime b)
+    {
+        long frames = (long)a.Frames + b.Frames;
+        float seconds = a.Seconds + b.Seconds;
+        if (frames > int.MaxValue || !float.IsFinite(seconds))
+            throw Bad($"the waits in a row add up to more than {int.MaxValue} frames");
+        return new StepTime(false, (int)frames, seconds);
+    }
+
+    private static string Quote(string line) => line.Length <= QuotedLength ? line : line[..QuotedLength] + "…";
 
     private static bool Before(StepTime a, StepTime b) =>
         (a.Seconds > 0f || b.Seconds > 0f) ? a.Seconds > 0f && b.Seconds > 0f && a.Seconds < b.Seconds : a.Frames < b.Frames;

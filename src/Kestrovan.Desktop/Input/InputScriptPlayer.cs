@@ -23,6 +23,7 @@ public sealed class InputScriptPlayer(InputScript script)
     private double? startTime;
     private int firedFrame;
     private double firedTime;
+    private bool toldFinished;
 
     public InputScript Script { get; } = script;
 
@@ -51,7 +52,11 @@ public sealed class InputScriptPlayer(InputScript script)
             firedFrame = frame;
             firedTime = elapsed;
         }
-        if (Finished) Log.Info($"{Script.Name}: finished at frame {frame}.");
+        if (Finished && !toldFinished)
+        {
+            toldFinished = true;
+            Log.Info($"{Script.Name}: finished at frame {frame}.");
+        }
         frame++;
     }
 
@@ -73,7 +78,7 @@ public sealed class InputScriptPlayer(InputScript script)
         const double slack = 1e-6;
         return at.Absolute
             ? frame >= at.Frames && elapsed + slack >= at.Seconds
-            : frame >= firedFrame + at.Frames && elapsed + slack >= firedTime + at.Seconds;
+            : frame >= (long)firedFrame + at.Frames && elapsed + slack >= firedTime + at.Seconds;
     }
 
     private void Run(InputStep step, World world, DeviceState d)

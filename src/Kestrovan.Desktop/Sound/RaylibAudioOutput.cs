@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Kestrovan.Engine;
 using Kestrovan.Engine.Audio;
 using Raylib_cs;
@@ -7,11 +9,16 @@ namespace Kestrovan.Desktop.Sound;
 /// <summary>
 /// Plays the world's voices on the sound device through Raylib. Each frame it starts the voices
 /// that are new, follows the gain, pan, rate and pause of the others, and stops those that
-/// ended. Clips are uploaded once, on first use. With no sound device it says so once and does
-/// nothing; nothing it does throws into the frame loop.
+/// ended. Clips are uploaded once, on first use. The device's whole mix passes through a
+/// <see cref="MasterLimiter"/>, so a fight never clips. With no sound device it says so once and
+/// does nothing; nothing it does throws into the frame loop.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput
+public sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
+    // The device mixes in 32-bit float stereo at its own rate (48 kHz on most).
+    private const int MixChannels = 2, MixRate = 48000;
+    private static readonly MasterLimiter Limiter = new(MixRate);
+
     /// <summary>Most voices heard at once; beyond it new quiet voices wait their turn.</summary>
     public const int MaxVoices = 48;
 
@@ -37,7 +44,11 @@ public sealed class RaylibAudioOutput : IAudioOutput
         try
         {
             NativeErrorCapture.Run(Raylib.InitAudioDevice);
-            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput(true);
+            if (Raylib.IsAudioDeviceReady())
+            {
+                Raylib.AttachAudioMixedProcessor(&LimitMix);
+                return new RaylibAudioOutput(true);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
         {
@@ -46,6 +57,11 @@ public sealed class RaylibAudioOutput : IAudioOutput
         Log.Warning("No sound device: the game runs silent.");
         return new RaylibAudioOutput(false);
     }
+
+    // Runs on the sound device's thread for every block of the mix.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames) =>
+        Limiter.Process(new Span<float>(buffer, (int)frames * MixChannels), MixChannels);
 
     public bool IsAudible { get; private set; }
 
@@ -77,6 +93,7 @@ public sealed class RaylibAudioOutput : IAudioOutput
         foreach (var bank in banks.Values) Quietly(bank.Dispose);
         banks.Clear();
         IsAudible = false;
+        if (opened) Quietly(() => Raylib.DetachAudioMixedProcessor(&LimitMix));
         if (opened) Quietly(Raylib.CloseAudioDevice);
     }
 

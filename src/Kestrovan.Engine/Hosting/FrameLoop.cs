@@ -8,13 +8,14 @@ namespace Kestrovan.Engine.Hosting;
 /// </summary>
 public sealed class FrameLoop(World world, IFramePlatform platform)
 {
-    private bool quitRequested;
+    // Set from other threads too (a quit signal), so read fresh every time.
+    private volatile bool quitRequested;
 
     public World World { get; } = world;
     public IFramePlatform Platform { get; } = platform;
     public long FramesRun { get; private set; }
 
-    /// <summary>Ends the loop after the current frame.</summary>
+    /// <summary>Ends the loop after the current frame; any thread may call it.</summary>
     public void Quit() => quitRequested = true;
 
     public bool Running => !quitRequested && !Platform.ShouldQuit;

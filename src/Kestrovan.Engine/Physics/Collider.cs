@@ -78,6 +78,8 @@ public abstract class Collider : Component
 
     protected internal override void OnDisabled() => Physics?.RemoveCollider(this);
 
+    protected internal override void OnDestroyed() => World.GetSystem<PhysicsWorld>()?.ForgetCollider(this);
+
     /// <summary>Rebuilds the shapes after a dimension changed.</summary>
     protected void ShapeChanged() => Physics?.RebuildCollider(this);
 

@@ -20,12 +20,15 @@ namespace Kestrovan.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
 {
-    private readonly JWorld jitter = new();
+    // The library's world, made afresh for each scene (see Renew).
+    private JWorld jitter = new();
     private readonly Dictionary<IDynamicTreeProxy, Collider> owners = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> staticColliders = new();
     private readonly List<RigidBody> bodies = new();
     private readonly List<Collider> scratchColliders = new();
     private readonly HashSet<long> ignoredPairs = new();
+    // Each collider's partners in the ignored pairs, so a destroyed collider's pairs go with it.
+    private readonly Dictionary<int, List<int>> ignoredWith = new();
     private readonly HashSet<long> joinedBodies = new();
     private readonly uint[] layerCollisions = new uint[32];
     private readonly HashSet<string> reported = new();
@@ -39,6 +42,28 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
         jitter.BroadPhaseFilter = this;
         Array.Fill(layerCollisions, uint.MaxValue);
         InitQueries();
+        world.SceneUnloaded += Renew;
+    }
+
+    /// <summary>
+    /// Once a replaced scene's colliders and bodies are gone, the library's world they were in
+    /// is disposed (it holds unmanaged buffers sized by the scene) and a fresh one with the same
+    /// settings takes its place. Objects kept across loads with colliders keep the old one.
+    /// </summary>
+    private void Renew()
+    {
+        if (ColliderCount > 0 || bodies.Count > 0) return;
+        var fresh = new JWorld
+        {
+            SolveMode = jitter.SolveMode,
+            Gravity = jitter.Gravity,
+            SubstepCount = jitter.SubstepCount,
+            BroadPhaseFilter = this,
+        };
+        jitter.Dispose();
+        jitter = fresh;
+        owners.Clear();
+        staticColliders.Clear();
     }
 
     /// <summary>The world's physics, made and registered on first use.</summary>
@@ -88,13 +113,46 @@ public sealed partial class PhysicsWorld : IWorldSystem, IBroadPhaseFilter
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         long key = PairKey(a.Id, b.Id);
-        if (ignore) ignoredPairs.Add(key);
-        else ignoredPairs.Remove(key);
+        if (ignore && ignoredPairs.Add(key))
+        {
+            Partners(a.Id).Add(b.Id);
+            Partners(b.Id).Add(a.Id);
+        }
+        else if (!ignore && ignoredPairs.Remove(key))
+        {
+            Partners(a.Id).Remove(b.Id);
+            Partners(b.Id).Remove(a.Id);
+        }
         WakeBodyOf(a);
         WakeBodyOf(b);
     }
 
     public bool IsCollisionIgnored(Collider a, Collider b) => ignoredPairs.Contains(PairKey(a.Id, b.Id));
+
+    /// <summary>Pairs of colliders kept from colliding now (a destroyed collider's pairs are dropped with it).</summary>
+    public int IgnoredPairCount => ignoredPairs.Count;
+
+    /// <summary>Forgets what the world keeps of a collider that is gone for good (its scene was replaced, or it was destroyed).</summary>
+    internal void ForgetCollider(Collider c)
+    {
+        RemoveCollider(c);
+        if (!ignoredWith.Remove(c.Id, out var partners)) return;
+        foreach (int other in partners)
+        {
+            ignoredPairs.Remove(PairKey(c.Id, other));
+            if (ignoredWith.TryGetValue(other, out var back))
+            {
+                back.Remove(c.Id);
+                if (back.Count == 0) ignoredWith.Remove(other);
+            }
+        }
+    }
+
+    private List<int> Partners(int id)
+    {
+        if (!ignoredWith.TryGetValue(id, out var list)) ignoredWith[id] = list = new List<int>();
+        return list;
+    }
 
     /// <summary>Stops (or restores) collisions between every collider of two layers.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)

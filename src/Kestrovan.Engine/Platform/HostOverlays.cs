@@ -33,6 +33,12 @@ public sealed class HostOverlays(GameClock? clock = null) : IWorldSystem, IVideo
 
     public bool IsPlaying => open.Exists(o => o.IsVideo);
 
+    /// <summary>
+    /// Set while the game shows something that must stay readable under a video or page (its
+    /// results): those then open at the right side over a light backdrop, leaving the rest clear.
+    /// </summary>
+    public bool CoverAtSide { get; set; }
+
     /// <summary>Raised whenever an overlay opens or closes.</summary>
     public event Action? Changed;
 
@@ -49,6 +55,13 @@ public sealed class HostOverlays(GameClock? clock = null) : IWorldSystem, IVideo
         if (IsPlaying) return false;
         Add(new HostOverlay(this, OverlayKind.RewardedVideo, title, PlayerTexts.Current.VideoNotice, VideoSeconds, ended));
         return true;
+    }
+
+    /// <summary>Closes the small cards (the interstitial), leaving videos and pages open.</summary>
+    public void CloseCards()
+    {
+        for (int i = open.Count - 1; i >= 0; i--)
+            if (i < open.Count && !open[i].Modal) Close(open[i]);
     }
 
     /// <summary>Closes the top overlay (the back key over an overlay); false when none is open.</summary>

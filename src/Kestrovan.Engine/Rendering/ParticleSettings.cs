@@ -62,9 +62,9 @@ public sealed record ParticleSettings
 
     public static readonly ParticleSettings Blood = new()
     {
-        Name = "Blood", Burst = 28, LifetimeMin = 0.35f, LifetimeMax = 0.8f, SpeedMin = 1.2f, SpeedMax = 3.5f,
-        Spread = 40f, Gravity = 1f, SizeStart = 0.09f, SizeEnd = 0.04f,
-        ColourStart = Colour.FromHex("#8A0A0A"), ColourEnd = Colour.FromHex("#4A040400"), MaxParticles = 64,
+        Name = "Blood", Burst = 40, LifetimeMin = 0.4f, LifetimeMax = 0.9f, SpeedMin = 1.2f, SpeedMax = 4f,
+        Spread = 50f, Gravity = 1f, SizeStart = 0.16f, SizeEnd = 0.07f,
+        ColourStart = Colour.FromHex("#B01212"), ColourEnd = Colour.FromHex("#5A060600"), MaxParticles = 64,
     };
 
     public static readonly ParticleSettings Smoke = new()

@@ -7,6 +7,7 @@ public sealed partial class World
     public int AsyncLoadFrames { get; set; } = 4;
 
     private SceneEntry? pendingLoad;
+    private IFrameScope[] frameScopes = [];
     private SceneLoad? asyncLoad;
 
     /// <summary>
@@ -25,19 +26,30 @@ public sealed partial class World
     /// </summary>
     public void Frame(float realDelta)
     {
-        foreach (var s in systems) s.BeforeFrame();
-        Clock.Advance(realDelta);
-        RunFixedSteps();
-        foreach (var s in systems) s.AfterFixedSteps();
-        RunStarts();
-        RunFrames();
-        Delayed.RunDue();
-        Routines.Run();
-        Tweens.Run();
-        foreach (var s in systems) s.AfterFrame();
-        RunDestruction();
-        RunSceneChange();
+        foreach (var scope in frameScopes) scope.FrameBegins();
+        try
+        {
+            foreach (var s in systems) s.BeforeFrame();
+            Clock.Advance(realDelta);
+            RunFixedSteps();
+            foreach (var s in systems) s.AfterFixedSteps();
+            RunStarts();
+            RunFrames();
+            Delayed.RunDue();
+            Routines.Run();
+            Tweens.Run();
+            foreach (var s in systems) s.AfterFrame();
+            RunDestruction();
+            RunSceneChange();
+        }
+        finally
+        {
+            foreach (var scope in frameScopes) scope.FrameEnds();
+        }
     }
+
+    /// <summary>Adds something that brackets every frame from the next one on (in the order added; ended in the same order).</summary>
+    public void AddFrameScope(IFrameScope scope) => frameScopes = [.. frameScopes, scope];
 
     private void RunFixedSteps()
     {
@@ -104,6 +116,7 @@ public sealed partial class World
         destroyQueue.Clear();
         delayedDestroys.RemoveAll(static d => d.Obj.IsDestroyed);
         Compact();
+        SceneUnloaded?.Invoke();
 
         ActiveScene = new Scene(entry.Name, entry.BuildIndex);
         Clock.LevelLoaded();

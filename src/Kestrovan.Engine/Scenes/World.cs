@@ -48,6 +48,9 @@ public sealed partial class World
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when a scene's objects have been destroyed for another to replace it, before the new one is built.</summary>
+    public event Action? SceneUnloaded;
+
     /// <summary>Every live object, active or not, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 

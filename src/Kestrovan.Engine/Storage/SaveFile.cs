@@ -16,6 +16,9 @@ internal sealed class SaveFile : IDisposable
     public const int BusyTimeoutMs = 250;
 
     private const int SchemaVersion = 1;
+
+    /// <summary>Bytes the write-ahead log is cut back to when it starts over.</summary>
+    public const int WalSizeLimit = 64 * 1024;
     private const string CreateTable =
         "CREATE TABLE entries (key TEXT NOT NULL PRIMARY KEY, " +
         "kind INTEGER NOT NULL CHECK (kind IN (0, 1)), " +
@@ -29,14 +32,23 @@ internal sealed class SaveFile : IDisposable
     private readonly SqliteConnection connection;
     private readonly sqlite3_stmt upsert;
     private readonly sqlite3_stmt delete;
+    private readonly sqlite3_stmt begin;
+    private readonly sqlite3_stmt commit;
+    private readonly sqlite3_stmt rollback;
     private byte[] keyBytes = new byte[128];
 
-    private SaveFile(SqliteConnection connection)
+    private SaveFile(SqliteConnection connection, string path)
     {
         this.connection = connection;
+        FilePath = path;
         upsert = Prepare("INSERT OR REPLACE INTO entries (key, kind, value) VALUES (?1, ?2, ?3)");
         delete = Prepare("DELETE FROM entries WHERE key = ?1");
+        begin = Prepare("BEGIN IMMEDIATE");
+        commit = Prepare("COMMIT");
+        rollback = Prepare("ROLLBACK");
     }
+
+    public string FilePath { get; }
 
     /// <summary>
     /// Opens or creates the file, checks it and loads every row into <paramref name="into"/>.
@@ -50,9 +62,12 @@ internal sealed class SaveFile : IDisposable
         {
             CheckIntegrity(connection);
             CheckTable(connection, create: true);
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+            // The log is folded in by the store as it grows (see Checkpointer); a log that grew
+            // past the limit is cut back to it each time it starts over.
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; " +
+                $"PRAGMA journal_size_limit = {WalSizeLimit};");
             Load(connection, path, into);
-            return new SaveFile(connection);
+            return new SaveFile(connection, path);
         }
         catch
         {
@@ -63,9 +78,10 @@ internal sealed class SaveFile : IDisposable
 
     /// <summary>
     /// Reads every row of an existing file into <paramref name="into"/> without writing to it,
-    /// creating it or changing its mode; throws as <see cref="Open"/> does.
+    /// creating it or changing its mode; throws as <see cref="Open"/> does, except that with
+    /// <paramref name="anyVersion"/> a newer game's file is read as far as it holds our table.
     /// </summary>
-    public static void Read(string path, Dictionary<string, StoredValue> into)
+    public static void Read(string path, Dictionary<string, StoredValue> into, bool anyVersion = false)
     {
         // A reader of a write-ahead-logged file makes its -wal and -shm companions when they are
         // missing. They are missing only when no game has the file open, and then the file
@@ -74,7 +90,10 @@ internal sealed class SaveFile : IDisposable
         string source = alone ? $"{new Uri(path).AbsoluteUri}?immutable=1" : path;
         using var connection = Connect(source, SqliteOpenMode.ReadOnly);
         CheckIntegrity(connection);
-        if (CheckTable(connection, create: false)) Load(connection, path, into);
+        bool ours;
+        try { ours = CheckTable(connection, create: false); }
+        catch (NewerSaveException) when (anyVersion) { ours = true; }
+        if (ours) Load(connection, path, into);
     }
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode)
@@ -118,17 +137,52 @@ internal sealed class SaveFile : IDisposable
         return Step(delete);
     }
 
-    /// <summary>Folds the write-ahead log into the file and empties it; returns null or the reason it could not.</summary>
-    public string? Checkpoint()
+    /// <summary>Starts a transaction that holds the writes until <see cref="Commit"/>; returns null or the reason it could not.</summary>
+    public string? Begin() => Step(begin);
+
+    /// <summary>Commits the open transaction; on failure it is rolled back and the reason returned.</summary>
+    public string? Commit()
     {
-        int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+        string? error = Step(commit);
+        if (error is not null) Rollback();
+        return error;
+    }
+
+    /// <summary>Drops the open transaction's writes, if one is still open.</summary>
+    public void Rollback()
+    {
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0) Step(rollback);
+    }
+
+    /// <summary>
+    /// Folds the write-ahead log into the file: as far as it can without waiting
+    /// (<see cref="Fold.AsFarAsFree"/>), all of it so the next commit starts the log over
+    /// (<see cref="Fold.AllAndStartOver"/>), or all of it and the log cut to nothing
+    /// (<see cref="Fold.AllAndEmpty"/>); the last two wait briefly for other connections.
+    /// Returns null or the reason it could not; <paramref name="left"/> is the frames not folded in.
+    /// </summary>
+    public string? Checkpoint(Fold fold, out int left)
+    {
+        int mode = fold switch
+        {
+            Fold.AsFarAsFree => raw.SQLITE_CHECKPOINT_PASSIVE,
+            Fold.AllAndStartOver => raw.SQLITE_CHECKPOINT_RESTART,
+            _ => raw.SQLITE_CHECKPOINT_TRUNCATE,
+        };
+        int rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, "main", mode, out int log, out int done);
+        left = rc == raw.SQLITE_OK ? Math.Max(0, log - done) : int.MaxValue;
         return rc == raw.SQLITE_OK ? null : ErrorText(rc);
     }
+
+    public string? Checkpoint(Fold fold = Fold.AllAndEmpty) => Checkpoint(fold, out _);
 
     public void Dispose()
     {
         upsert.Dispose();
         delete.Dispose();
+        begin.Dispose();
+        commit.Dispose();
+        rollback.Dispose();
         connection.Dispose();
     }
 
@@ -163,6 +217,8 @@ internal sealed class SaveFile : IDisposable
             using var reader = command.ExecuteReader();
             while (reader.Read()) objects.Add(reader.IsDBNull(0) ? "" : reader.GetString(0));
         }
+        if (version > SchemaVersion)
+            throw new NewerSaveException($"its format is {version}, this game knows {SchemaVersion}");
         if (version != SchemaVersion || objects.Count != 1 || objects[0] != CreateTable)
             throw new BrokenSaveException("it does not hold the game's table of saved values");
         return true;
@@ -180,6 +236,7 @@ internal sealed class SaveFile : IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
+            if (reader.GetInt64(1) is not (0 or 1) || reader.GetInt64(2) is < int.MinValue or > int.MaxValue) continue;
             var value = StoredValue.FromBits((StoredKind)reader.GetInt32(1), reader.GetInt32(2));
             if (value.Kind == StoredKind.Float && !float.IsFinite(value.AsFloat))
             {
@@ -231,5 +288,16 @@ internal sealed class SaveFile : IDisposable
         $"SQLite error {rc}: {raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}";
 }
 
+/// <summary>How far a checkpoint folds the write-ahead log in (see <see cref="SaveFile.Checkpoint(Fold, out int)"/>).</summary>
+internal enum Fold
+{
+    AsFarAsFree,
+    AllAndStartOver,
+    AllAndEmpty,
+}
+
 /// <summary>The save file opened but is damaged or is not a store of ours.</summary>
 internal sealed class BrokenSaveException(string reason) : Exception(reason);
+
+/// <summary>The save file was written by a newer version of the game, in a format this one does not know.</summary>
+internal sealed class NewerSaveException(string reason) : Exception(reason);

@@ -7,6 +7,7 @@ namespace Kestrovan.Engine.Storage;
 internal static class SaveFolder
 {
     private static readonly string[] Companions = ["", "-wal", "-shm"];
+    private const string ProbePrefix = ".write-test-";
 
     /// <summary>The per-user data folder of the game, looked up through <paramref name="environment"/>.</summary>
     public static string Default(Func<string, string?> environment)
@@ -24,8 +25,12 @@ internal static class SaveFolder
         return Path.Combine(dataHome, "kestrovan");
     }
 
-    /// <summary>Creates the folder if needed and proves that a file can be written in it.</summary>
-    public static void Prepare(string folder)
+    /// <summary>
+    /// Creates the folder if needed and tells whether a file can be written in it. A folder
+    /// without its owner's write permission counts as read-only even for a user the system
+    /// would let write there (root). Probes left by a game that was killed are cleared.
+    /// </summary>
+    public static bool Prepare(string folder)
     {
         if (FileInTheWay(folder) is { } file)
             throw new SavedStoreException(folder, file == folder
@@ -39,16 +44,51 @@ internal static class SaveFolder
         {
             throw new SavedStoreException(folder, $"the folder cannot be made ({e.Message})", e);
         }
-        string probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        if (!OwnerMayWrite(folder)) return false;
+        ClearOldProbes(folder);
+        string probe = Path.Combine(folder, ProbePrefix + Environment.ProcessId);
         try
         {
             using var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             stream.WriteByte(0);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SavedStoreException(folder, $"the folder cannot be written ({e.Message})", e);
+            Log.Warning($"The save folder \"{folder}\" cannot be written ({e.Message}).");
+            return false;
         }
+    }
+
+    /// <summary>Whether an existing file may be written (a missing one may be made); its owner's permission counts, as for the folder.</summary>
+    public static bool CanWrite(string path)
+    {
+        if (!File.Exists(path)) return true;
+        if (!OwnerMayWrite(path)) return false;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Why the files left in the folder cannot be opened as they are, or null when they can: a
+    /// write-ahead log beside an empty or missing file would be thrown away by the library, and
+    /// an empty file beside nothing is an old save that lost its content.
+    /// </summary>
+    public static string? Leftover(string path)
+    {
+        bool hasFile = File.Exists(path);
+        long size = hasFile ? new FileInfo(path).Length : 0;
+        bool hasLog = File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0;
+        if (hasFile && size > 0) return null;
+        if (hasLog) return hasFile ? "the file is empty but its write-ahead log is not" : "its write-ahead log is there without the file";
+        return hasFile ? "the file is empty" : null;
     }
 
     /// <summary>
@@ -74,6 +114,36 @@ internal static class SaveFolder
                 $"the broken save file could not be moved aside ({e.Message})", e);
         }
         return target;
+    }
+
+    private static bool OwnerMayWrite(string path) =>
+        OperatingSystem.IsWindows() || (File.GetUnixFileMode(path) & UnixFileMode.UserWrite) != 0;
+
+    // A probe is open for a moment only; one whose game is no longer running was left by a kill.
+    private static void ClearOldProbes(string folder)
+    {
+        foreach (string probe in Directory.EnumerateFiles(folder, ProbePrefix + "*"))
+        {
+            string id = Path.GetFileName(probe)[ProbePrefix.Length..];
+            bool recent = File.GetLastWriteTimeUtc(probe) > DateTime.UtcNow.AddMinutes(-1);
+            if (recent && int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out int pid) && IsRunning(pid)) continue;
+            try { File.Delete(probe); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The folder itself or the nearest existing ancestor when it is a regular file.</summary>

@@ -17,6 +17,9 @@ public sealed class SavedStoreException : Exception
 
     public string Reason { get; }
 
+    /// <summary>Another game has the folder open: this one should not run on it.</summary>
+    public bool IsHeld { get; init; }
+
     /// <summary>Whether the save file is damaged or is not a store of ours (as opposed to a folder or disk that cannot be used).</summary>
     public bool IsDamaged { get; init; }
 }

@@ -89,7 +89,7 @@ public sealed class ExtraItemADs : Component
     /// <summary>Heals 10 for 100 cash; full health only shows its notice, too little cash opens the lack-of-cash window.</summary>
     public void useButon_health()
     {
-        PlayerPref.TotalDoller = Store.GetInt(SavedKeys.TotalDoller);
+        PlayerPref.TotalDoller = SavedValues.Amount(Store, SavedKeys.TotalDoller);
         if (PlayerPref.Health > 99)
         {
             healthfull_in();
@@ -108,7 +108,7 @@ public sealed class ExtraItemADs : Component
     /// <summary>Adds 6 reserve rounds for 100 cash; a reserve that would overflow is filled for free.</summary>
     public void useButon_Bullet()
     {
-        PlayerPref.TotalDoller = Store.GetInt(SavedKeys.TotalDoller);
+        PlayerPref.TotalDoller = SavedValues.Amount(Store, SavedKeys.TotalDoller);
         if (PlayerPref.TotalDoller < Price)
         {
             ShowLackOfCash(forHealth: false);
@@ -271,7 +271,7 @@ public sealed class ExtraItemADs : Component
     {
         if (PlayerPref.IsSoundOn) counting?.Play();
         Tween.Value(Object, PlayerPref.TotalDoller, PlayerPref.TotalDoller - Price, 1.0f, nameof(shopCashAnaimation), nameof(stopsound));
-        PlayerPref.TotalDoller -= Price;
+        PlayerPref.TotalDoller = SavedValues.Balance(PlayerPref.TotalDoller, -Price);
         Store.SetInt(SavedKeys.TotalDoller, PlayerPref.TotalDoller);
     }
 

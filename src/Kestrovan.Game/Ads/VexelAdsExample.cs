@@ -104,14 +104,14 @@ public sealed class VexelAdsExample : Component
 
     public void Playmode_Grenade()
     {
-        PlayerPref.TotalGrenade = Save(SavedKeys.TotalGarnade, PlayerPref.TotalGrenade + 1);
+        PlayerPref.TotalGrenade = Save(SavedKeys.TotalGarnade, SavedValues.Balance(PlayerPref.TotalGrenade, 1));
         if (GetComponent<GP_manager>() is { } manager) manager.GPMain.TxtGarnade.Value = Plain(PlayerPref.TotalGrenade);
         GetComponent<ExtraItemADs>()?.FreeGrenade_in();
     }
 
     public void Playmode_Armor()
     {
-        PlayerPref.TotalArmor = Save(SavedKeys.TotalArmor, PlayerPref.TotalArmor + 1);
+        PlayerPref.TotalArmor = Save(SavedKeys.TotalArmor, SavedValues.Balance(PlayerPref.TotalArmor, 1));
         if (GetComponent<GP_manager>() is not { } manager) return;
         manager.GPMain.TxtArmor.Value = Plain(PlayerPref.TotalArmor);
         manager.ArmorAdsShow();
@@ -128,7 +128,7 @@ public sealed class VexelAdsExample : Component
             foreach (var name in new[] { "grenade", "armor", "medal", "cash" })
                 RewardAds.Transform.Find(name)?.Object.SetActive(name == icon);
         }
-        counter = Save(key, counter + amount);
+        counter = Save(key, SavedValues.Balance(counter, amount));
         GetComponent<MM_manager>()?.ResetDoler();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kestrovan.Engine.Scenes;
-using Kestrovan.Engine.Storage;
 using Kestrovan.Game.Kit;
 
 namespace Kestrovan.Game.Bot;
@@ -31,9 +30,9 @@ public sealed class BotAim(BotControls controls)
 
         float perUnit = SmoothMouseLook.EffectiveSensitivity(look.sensitivityAmt, look.sensitivity) * SmoothMouseLook.DegreesPerUnit;
         if (perUnit <= 1e-4f) return error.Length();
-        bool inverted = look.invertY || look.World.Services.Get<SavedStore>()?.GetInt(SmoothMouseLook.InvertYKey) == 1;
-        // A turn to the left raises the yaw, so the mouse moves left (negative) for it.
-        controls.Look(-step.X / perUnit, (inverted ? -step.Y : step.Y) / perUnit);
+        // A turn to the left raises the yaw, so the mouse moves left (negative) for it; the look
+        // is inverted exactly as the game inverts it.
+        controls.Look(-step.X / perUnit, (look.LooksInverted ? -step.Y : step.Y) / perUnit);
         return error.Length();
     }
 

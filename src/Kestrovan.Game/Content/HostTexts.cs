@@ -19,6 +19,10 @@ public static class HostTexts
         VideoNotice = "看完视频即可获得奖励，提前关闭将不会获得奖励。",
         Close = "关闭",
         SaveMovedAside = "存档文件已损坏，无法读取。原文件已保留为 {0}，游戏将使用新的存档。",
+        SaveNewer = "存档 {0} 来自更新版本的游戏，已原样保留；本次游戏的进度不会保存。",
+        SaveReadOnly = "存档 {0} 无法写入。已读取现有进度，但本次游戏的进度不会保存。",
+        SaveUnusable = "存档文件夹 {0} 无法使用，本次游戏的进度不会保存。",
+        SaveWriteFailed = "进度无法保存到 {0}（磁盘可能已满）。游戏会在下次载入时重试。",
     };
 
     /// <summary>Makes them the texts in use.</summary>

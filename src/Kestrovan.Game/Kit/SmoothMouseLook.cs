@@ -16,7 +16,6 @@ namespace Kestrovan.Game.Kit;
 public class SmoothMouseLook : Component
 {
     /// <summary>Stored switch that inverts the vertical look (1 inverted).</summary>
-    public const string InvertYKey = DesktopSettings.InvertYKey;
 
     /// <summary>Degrees of turn per unit of look axis at sensitivity 1.</summary>
     public const float DegreesPerUnit = 0.6f;
@@ -28,6 +27,9 @@ public class SmoothMouseLook : Component
     /// <summary>0 turns on raw input; above 0 eases the view toward the input at this rate per second.</summary>
     public float smoothSpeed;
     public bool invertY;
+
+    /// <summary>Whether moving the mouse up turns the view down: this look's own switch or the saved setting (read by its one reader).</summary>
+    public bool LooksInverted => invertY || World.Services.Get<SavedStore>() is { } store && DesktopSettings.InvertY.IsOn(store);
 
     public float minimumX = -360f;
     public float maximumX = 360f;
@@ -90,8 +92,7 @@ public class SmoothMouseLook : Component
 
         sensitivityAmt = EffectiveSensitivity(sensitivityAmt, sensitivity);
         float x = InputComponent?.lookX ?? 0f;
-        bool inverted = invertY || World.Services.Get<SavedStore>() is { } store && DesktopSettings.InvertY.IsOn(store);
-        float y = (InputComponent?.lookY ?? 0f) * (inverted ? -1f : 1f);
+        float y = (InputComponent?.lookY ?? 0f) * (LooksInverted ? -1f : 1f);
         if (smoothSpeed > 0f)
         {
             float k = 1f - MathF.Exp(-smoothSpeed * Clock.RealDeltaTime);

@@ -96,7 +96,7 @@ public class WeaponBehavior : Component
     {
         if (!IsGarnade && weaponNumber < Guns.FirstGunSlot) return;
         int level = store is null ? 0
-            : IsGarnade ? store.GetInt(SavedKeys.UpgradeGrenade) : store.GetInt(SavedKeys.Upgrade(weaponNumber - Guns.FirstGunSlot));
+            : IsGarnade ? SavedValues.ItemLevel(store, SavedKeys.UpgradeGrenade) : SavedValues.GunLevel(store, weaponNumber - Guns.FirstGunSlot);
         int steps = IsGarnade ? level : level - 1;
         damage = (int)Upgraded(damage, steps);
         force = (int)Upgraded(force, steps);
@@ -132,6 +132,7 @@ public class WeaponBehavior : Component
         if (Ob_GPmanaer is not null || gunName != FPSPlayer.SniperName || Transform.Find(ObjectNames.GunModel) is not { } model) return;
         bool aiming = World.FindComponent<FPSPlayer>()?.zoomed ?? false;
         if (model.Object.ActiveSelf == aiming) model.Object.SetActive(!aiming);
+        if (Transform.Find(Art.ViewArms.Name) is { } arms && arms.Object.ActiveSelf == aiming) arms.Object.SetActive(!aiming);
     }
 
     private void ReadInput()
@@ -232,13 +233,16 @@ public class WeaponBehavior : Component
         var ai = obj.GetComponent<Enemies.AI>();
         if (obj.GetComponent<CharacterDamage>() is { } body && ai is { Enabled: true })
         {
+            bool alive = body.hitPoints > 0f;
             body.ApplyDamage(shotDamage, direction, cameraPosition, Transform, true, false, null, 0f);
-            HitMarker.Notify(World, false);
+            HitMarker.Notify(World, false, alive && body.hitPoints <= 0f);
         }
         if (obj.GetComponent<LocationDamage>() is { } part && (part.AIComponent is null || part.AIComponent.Enabled))
         {
+            var target = part.AIComponent?.CharacterDamageComponent ?? part.AIComponent?.GetComponent<CharacterDamage>();
+            bool alive = target is { hitPoints: > 0f };
             part.ApplyDamage(shotDamage, direction, cameraPosition, Transform, true, false);
-            if (part.AIComponent is not null) HitMarker.Notify(World, part.ShotArea == "HeadShot");
+            if (part.AIComponent is not null) HitMarker.Notify(World, part.ShotArea == "HeadShot", alive && target!.hitPoints <= 0f);
         }
         // The hostage whose body was hit: its own object, not the level it stands in.
         if (obj.GetComponentInParent<Objectives.Hostage>() is { } hostage)
@@ -248,10 +252,17 @@ public class WeaponBehavior : Component
         }
         if (obj.GetComponent<Enemies.AI_For_Zombie>() is { } zombie)
         {
+            bool alive = zombie.Zombie_power > 0f;
             zombie.ApplyDemange(shotDamage);
-            HitMarker.Notify(World, false);
+            HitMarker.Notify(World, false, alive && zombie.Zombie_power <= 0f);
         }
-        obj.GetComponent<Enemies.HeadShoot>()?.HeadShotf(shotDamage);
+        if (obj.GetComponent<Enemies.HeadShoot>() is { } head)
+        {
+            var owner = obj.GetComponentInParent<Enemies.AI_For_Zombie>();
+            bool alive = owner is { Zombie_power: > 0f };
+            head.HeadShotf(shotDamage);
+            HitMarker.Notify(World, true, alive && owner!.Zombie_power <= 0f);
+        }
         obj.GetComponent<Objectives.ComputerDestroy>()?.FireAtComputer();
     }
 

@@ -54,15 +54,21 @@ public class WeaponEffects : Component
         World.Destroy(streak, tracerTime);
     }
 
-    /// <summary>Fire, smoke and the boom of an explosion at a point.</summary>
+    /// <summary>How near an explosion shakes the view.</summary>
+    public const float ShakeRange = 25f;
+
+    /// <summary>Fire, smoke, a flash that lights the street, the boom of an explosion at a point, and a jolt of the view when it is near.</summary>
     public void ExplosionEffect(Vector3 position)
     {
-        var blast = Burst(ParticleSettings.Explosion, position, Vector3.UnitY, 4f);
-        Burst(ParticleSettings.Smoke, position + Vector3.UnitY * 0.5f, Vector3.UnitY, 4f);
+        var blast = Burst(ParticleSettings.Explosion, position, Vector3.UnitY, 5f);
+        Burst(ParticleSettings.Smoke, position + Vector3.UnitY * 0.5f, Vector3.UnitY, 6f);
         var flash = World.Create("Explosion Light", blast);
-        flash.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF9040"), Intensity = 8f, Range = 14f });
-        World.Destroy(flash, 0.25f);
+        flash.Transform.LocalPosition = Vector3.UnitY;
+        flash.Add(new Light { Kind = LightKind.Point, Colour = Colour.FromHex("#FF9040"), Intensity = 16f, Range = 24f });
+        World.Destroy(flash, 0.45f);
         KitLinks.PlaySound(KitLinks.SoundSource(blast, 150f), GameSounds.Explosion);
+        if (KitLinks.MainCamera(World) is { } eye && Vector3.Distance(eye.Position, position) < ShakeRange)
+            World.FindComponent<CameraControl>()?.Kick(CameraControl.HitKick);
     }
 
     private SceneObject Burst(ParticleSettings settings, Vector3 position, Vector3 direction, float life)

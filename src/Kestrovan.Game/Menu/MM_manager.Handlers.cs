@@ -25,8 +25,8 @@ public sealed partial class MM_manager
     {
         OBScore.TxtKill.Value = Plain(SavedData.GetInt(SavedKeys.TotalKillsInAllMissions));
         OBScore.TxtHeadshot.Value = Plain(SavedData.GetInt(SavedKeys.TotalHeadShot));
-        OBScore.TxtMedal.Value = Plain(SavedData.GetInt(SavedKeys.TotalMedal));
-        OBScore.TxtCash.Value = Plain(SavedData.GetInt(SavedKeys.TotalDoller));
+        OBScore.TxtMedal.Value = Plain(SavedValues.Amount(SavedData, SavedKeys.TotalMedal));
+        OBScore.TxtCash.Value = Plain(SavedValues.Amount(SavedData, SavedKeys.TotalDoller));
         OBScore.TxtTotalTime.Value = PlayTime(SavedData.GetFloat(SavedKeys.TotalTimePlayed));
     }
 

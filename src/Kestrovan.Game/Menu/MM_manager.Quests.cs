@@ -24,10 +24,10 @@ public sealed partial class MM_manager
         }
         SavedData.SetInt(SavedKeys.TaskCompleted(q), 1);
         int reward = (int)CarriedValue(gm, QuestList.PriceName);
-        PlayerPref.TotalDoller = SavedData.GetInt(SavedKeys.TotalDoller);
-        PlayerPref.TotalMedal = SavedData.GetInt(SavedKeys.TotalMedal);
+        PlayerPref.TotalDoller = SavedValues.Amount(SavedData, SavedKeys.TotalDoller);
+        PlayerPref.TotalMedal = SavedValues.Amount(SavedData, SavedKeys.TotalMedal);
         animation_number(PlayerPref.TotalMedal, PlayerPref.TotalMedal + reward, nameof(questmadal));
-        PlayerPref.TotalMedal += reward;
+        PlayerPref.TotalMedal = SavedValues.Balance(PlayerPref.TotalMedal, reward);
         SavedData.SetInt(SavedKeys.TotalMedal, PlayerPref.TotalMedal);
         OBQuest.TxtCash.Value = Plain(PlayerPref.TotalDoller);
         SavedData.SetInt(SavedKeys.TempPercentage(q), q * -10);

@@ -48,10 +48,10 @@ public sealed partial class MM_manager : Component
         for (int i = 0; i < entries.Length; i++) FillEntry(i);
 
         SavedData.SetInt(SavedKeys.IsGunBuyed(0), 1);
-        PlayerPref.TotalDoller = SavedData.GetInt(SavedKeys.TotalDoller);
-        PlayerPref.TotalMedal = SavedData.GetInt(SavedKeys.TotalMedal);
-        PlayerPref.TotalArmor = TotalArmor = SavedData.GetInt(SavedKeys.TotalArmor);
-        PlayerPref.TotalGrenade = TotalGrenade = SavedData.GetInt(SavedKeys.TotalGarnade);
+        PlayerPref.TotalDoller = SavedValues.Amount(SavedData, SavedKeys.TotalDoller);
+        PlayerPref.TotalMedal = SavedValues.Amount(SavedData, SavedKeys.TotalMedal);
+        PlayerPref.TotalArmor = TotalArmor = SavedValues.Amount(SavedData, SavedKeys.TotalArmor);
+        PlayerPref.TotalGrenade = TotalGrenade = SavedValues.Amount(SavedData, SavedKeys.TotalGarnade);
         SavedData.SetInt(SavedKeys.IsGunBuyed(0), 1);
         SavedData.SetInt(SavedKeys.IsGunBuyed(1), 1);
 

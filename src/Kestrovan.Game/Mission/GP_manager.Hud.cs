@@ -32,7 +32,7 @@ public sealed partial class GP_manager
     /// <summary>One grenade thrown: the saved count goes down, never below 0.</summary>
     public void usegarnade()
     {
-        PlayerPref.TotalGrenade = Math.Max(0, Store.GetInt(SavedKeys.TotalGarnade) - 1);
+        PlayerPref.TotalGrenade = SavedValues.Balance(Store.GetInt(SavedKeys.TotalGarnade), -1);
         Store.SetInt(SavedKeys.TotalGarnade, PlayerPref.TotalGrenade);
         GPMain.TxtGarnade.Value = Plain(PlayerPref.TotalGrenade);
     }
@@ -40,9 +40,9 @@ public sealed partial class GP_manager
     /// <summary>Puts on one armor charge, unless armor is already on or none is left.</summary>
     public void usearmor()
     {
-        PlayerPref.TotalArmor = Store.GetInt(SavedKeys.TotalArmor);
+        PlayerPref.TotalArmor = SavedValues.Amount(Store, SavedKeys.TotalArmor);
         if (PlayerPref.IsPickArmor || PlayerPref.TotalArmor <= 0) return;
-        PlayerPref.TotalArmor = Math.Max(0, PlayerPref.TotalArmor - 1);
+        PlayerPref.TotalArmor = SavedValues.Balance(PlayerPref.TotalArmor, -1);
         Store.SetInt(SavedKeys.TotalArmor, PlayerPref.TotalArmor);
         GPMain.TxtArmor.Value = TwoDigits(PlayerPref.TotalArmor);
         GPMain.ImgArmor.FillAmount = 1f;
@@ -54,7 +54,7 @@ public sealed partial class GP_manager
     /// <summary>The first absorbed hit starts the countdown: 5 s per armor upgrade level.</summary>
     public void StartArmor()
     {
-        int level = Store.GetInt(SavedKeys.UpgradeArmor);
+        int level = SavedValues.ItemLevel(Store, SavedKeys.UpgradeArmor);
         Tween.Value(Object, armortime, 0f, level * 5f, nameof(UpdateArmor), nameof(armorend));
     }
 

@@ -69,9 +69,10 @@ public sealed partial class GP_manager
     {
         if (AppInfo.Of(World).InternetReachability != Reachability.None && Store.GetInt(SavedKeys.IsRate) == 0)
             StartRoutine(EnjoyingWindow_in());
+        // The next mission is unlocked, and never one past the last: the final value is written once.
         int unlocked = Store.GetInt(SavedKeys.Total_unlock_levels);
-        if (unlocked <= PlayerPref.MissionNo) Store.SetInt(SavedKeys.Total_unlock_levels, PlayerPref.MissionNo + 1);
         if (PlayerPref.MissionNo == LastMission) Store.SetInt(SavedKeys.Total_unlock_levels, LastMission);
+        else if (unlocked <= PlayerPref.MissionNo) Store.SetInt(SavedKeys.Total_unlock_levels, PlayerPref.MissionNo + 1);
     }
 
     public IEnumerator EnjoyingWindow_in()
@@ -112,9 +113,8 @@ public sealed partial class GP_manager
     public void SaveTotalHeadShoot(string shottype)
     {
         string key = SavedKeys.TotalHits(shottype);
-        int count = Store.GetInt(key);
         if (shottype == "HeadShot") Offers?.headshoot_in();
-        Store.SetInt(key, count + 1);
+        SavedValues.CountOne(Store, key);
     }
 
     // A mission ends on one result screen: a second request (a late completion or time-out) is dropped.
@@ -135,7 +135,7 @@ public sealed partial class GP_manager
     private string PayReward()
     {
         int reward = Reward(PlayerPref.KillEnemy);
-        PlayerPref.TotalDoller += reward;
+        PlayerPref.TotalDoller = SavedValues.Balance(PlayerPref.TotalDoller, reward);
         Store.SetInt(SavedKeys.TotalDoller, PlayerPref.TotalDoller);
         return "+" + Plain(reward);
     }
@@ -148,5 +148,5 @@ public sealed partial class GP_manager
         grey.Enabled = true;
     }
 
-    private void AddOne(string key) => Store.SetInt(key, Store.GetInt(key) + 1);
+    private void AddOne(string key) => SavedValues.CountOne(Store, key);
 }

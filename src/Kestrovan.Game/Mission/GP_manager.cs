@@ -14,6 +14,7 @@ using Kestrovan.Game.Ads;
 using Kestrovan.Game.Kit;
 using Kestrovan.Game.Objectives;
 using Kestrovan.Game.Scenes;
+using Kestrovan.Game.Scenes.MissionUi;
 using Kestrovan.Game.State;
 
 namespace Kestrovan.Game.Mission;
@@ -72,8 +73,8 @@ public sealed partial class GP_manager : Component
         WeaponEffectsComponent = World.Find(ObjectNames.MainCamera)?.GetComponent<CameraControl>()?.playerObj
             ?.GetComponent<FPSPlayer>()?.WeaponEffectsComponent;
 
-        PlayerPref.TotalDoller = Store.GetInt(SavedKeys.TotalDoller);
-        PlayerPref.TotalMedal = Store.GetInt(SavedKeys.TotalMedal);
+        PlayerPref.TotalDoller = SavedValues.Amount(Store, SavedKeys.TotalDoller);
+        PlayerPref.TotalMedal = SavedValues.Amount(Store, SavedKeys.TotalMedal);
         PlayerPref.is_apply_chang = is_apply_change;
         GPZoom.ZoomSlider.ValueChanged += ValueChangeCheck;
         ShowKills();
@@ -83,8 +84,8 @@ public sealed partial class GP_manager : Component
         CrossHairHide();
         Store.SetInt(SavedKeys.EnemyInMission(PlayerPref.MissionNo), PlayerPref.TotalEnemy);
 
-        PlayerPref.TotalGrenade = Store.GetInt(SavedKeys.TotalGarnade);
-        PlayerPref.TotalArmor = Store.GetInt(SavedKeys.TotalArmor);
+        PlayerPref.TotalGrenade = SavedValues.Amount(Store, SavedKeys.TotalGarnade);
+        PlayerPref.TotalArmor = SavedValues.Amount(Store, SavedKeys.TotalArmor);
         GPMain.TxtGarnade.Value = TwoDigits(PlayerPref.TotalGrenade);
         GPMain.TxtArmor.Value = TwoDigits(PlayerPref.TotalArmor);
         ArmorAdsShow();
@@ -99,6 +100,8 @@ public sealed partial class GP_manager : Component
     protected override void OnFrame()
     {
         InputSystem.Of(World).WantsMouseCapture = InPlay();
+        // On the desktop the back key also steps back through the screens (a second Escape resumes).
+        if (AppInfo.Of(World).Kind != PlatformKind.Android && BackKeyReleased() && MissionScreens.Back(World)) return;
         if (PlayerPref.IsGameOver || PlayerPref.IsGamePause) return;
         timer += Clock.DeltaTime;
         if (PlayerPref.isExtraItemPick)

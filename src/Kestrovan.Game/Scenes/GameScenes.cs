@@ -28,7 +28,8 @@ public static class GameScenes
             .Add(RangeScene.BuildIndex, RangeScene.Name, WithGameContent(RangeScene.Build), "developer: a shooting range for the player's kit")
             .Add(PhysicsScene.BuildIndex, PhysicsScene.Name, WithGameContent(PhysicsScene.Build), "developer: a ragdoll, a walker, a zombie's animations")
             .Add(MissionDemo.WinIndex, MissionDemo.WinName, WithGameContent(MissionDemo.BuildWin), "developer: the mission plays itself to its win screen")
-            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, WithGameContent(MissionDemo.BuildLose), "developer: the mission plays itself to game over");
+            .Add(MissionDemo.LoseIndex, MissionDemo.LoseName, WithGameContent(MissionDemo.BuildLose), "developer: the mission plays itself to game over")
+            .Add(MissionDemo.ArmedIndex, MissionDemo.ArmedName, WithGameContent(MissionDemo.BuildArmed), "developer: the mission with every gun; the wheel hands over the next");
         return catalog;
     }
 

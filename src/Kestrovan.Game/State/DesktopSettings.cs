@@ -42,6 +42,9 @@ public static class DesktopSettings
     /// <summary>Pause the mission when the window loses the focus (a window that never had it is left running).</summary>
     public static readonly SettingRange PauseOnFocusLoss = Switch(Prefix + "pauseOnFocusLoss", true);
 
+    /// <summary>Draw the on-screen touch controls on the desktop too (they are hidden while mouse and keyboard play).</summary>
+    public static readonly SettingRange TouchControls = Switch(Prefix + "touchControls", false);
+
     public static readonly Colour[] CrosshairColours =
     [
         Colour.White, Colour.FromHex("#5BE35B"), Colour.FromHex("#FFE04A"),
@@ -50,7 +53,7 @@ public static class DesktopSettings
 
     /// <summary>Every setting but the bindings, for a reset or a listing.</summary>
     public static readonly SettingRange[] All =
-        [Fov, InvertY, HeadBob, MasterVolume, MusicVolume, EffectsVolume, Fullscreen, Vsync, FrameCap, CrosshairSize, CrosshairColour, MuteOnFocusLoss, PauseOnFocusLoss];
+        [Fov, InvertY, HeadBob, MasterVolume, MusicVolume, EffectsVolume, Fullscreen, Vsync, FrameCap, CrosshairSize, CrosshairColour, MuteOnFocusLoss, PauseOnFocusLoss, TouchControls];
 
     /// <summary>The controls the player may rebind (their first input), in the order they are listed.</summary>
     public static readonly BindingSlot[] Rebindable =

@@ -35,6 +35,29 @@ public class OptionsTests
         Assert.Contains(named, e.Message);
     }
 
+    // Values no real run has (a run without end, a window of gigabytes) are refused, naming the
+    // range, which --help gives too.
+    [Theory]
+    [InlineData("--seconds", "1e30", "0 to 86400", "0 to 86400")]
+    [InlineData("--seconds", "86401", "0 to 86400", "0 to 86400")]
+    [InlineData("--frames", "2147483647", "0 to 5184000", "0 to 5184000")]
+    [InlineData("--width", "16384", "320 to 7680", "320x200 to 7680x4320")]
+    [InlineData("--height", "16384", "200 to 4320", "320x200 to 7680x4320")]
+    public void A_value_past_what_a_real_run_can_have_is_refused_naming_the_range(string option, string value, string range, string help)
+    {
+        var e = Assert.Throws<FormatException>(() => Options.Parse([option, value]));
+        Assert.Contains(option, e.Message);
+        Assert.Contains(range, e.Message);
+        Assert.Contains(help, Options.Usage());
+    }
+
+    [Fact]
+    public void The_ends_of_each_range_are_taken()
+    {
+        var o = Options.Parse(["--seconds", "86400", "--frames", "5184000", "--width", "7680", "--height", "4320"]);
+        Assert.Equal((86400f, 5184000, 7680, 4320), (o.Seconds, o.Frames, o.Width, o.Height));
+    }
+
     [Fact]
     public void Dump_store_prints_each_key_a_tab_and_its_value_sorted_by_key()
     {

@@ -46,6 +46,7 @@ public class InputScriptTests
     [InlineData("pad axis LeftX 2", 1, "from -1 to 1")]
     [InlineData("wait 10\n@20 key down W", 2, "cannot follow a wait")]
     [InlineData("@5 wait 10", 1, "without a stamp")]
+    [InlineData("wait 2147483647\nwait 2147483647\nkey down W", 2, "add up to more than 2147483647 frames")]
     public void Bad_lines_are_reported_with_their_line_numbers(string text, int line, string message)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "demo.txt"));
@@ -60,6 +61,48 @@ public class InputScriptTests
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse("key down W\nfly\nkey down Nope\nwait 3"));
         Assert.Equal(new[] { 2, 3 }, error.Problems.Select(p => int.Parse(p.Split(' ', ':')[1])));
+    }
+
+    [Fact]
+    public void A_line_past_the_limit_is_a_bad_line_quoted_cut_short()
+    {
+        string huge = "key down " + new string('x', 10 * 1024 * 1024);
+        var error = Assert.Throws<InputScriptException>(() => InputScript.Parse("key down W\n" + huge));
+
+        var problem = Assert.Single(error.Problems);
+        Assert.StartsWith($"line 2: longer than {InputScript.MaxLineLength} characters", problem);
+        Assert.True(error.Message.Length < 400, $"{error.Message.Length} characters");
+    }
+
+    [Fact]
+    public void A_file_that_never_ends_is_refused_once_it_passes_the_limit()
+    {
+        var error = Assert.Throws<InputScriptException>(() => InputScript.Load("/dev/zero"));
+        Assert.Contains($"larger than {InputScript.MaxBytes / (1024 * 1024)} MB", error.Message);
+    }
+
+    [Fact]
+    public void Thousands_of_bad_lines_are_counted_and_only_the_first_listed()
+    {
+        var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(string.Join('\n', Enumerable.Repeat("fly", 5000))));
+        Assert.Equal(5000, error.Problems.Count);
+        Assert.Contains("and 4980 more", error.Message);
+        Assert.True(error.Message.Length < 4000, $"{error.Message.Length} characters");
+    }
+
+    [Fact]
+    public void The_end_of_a_script_is_said_once()
+    {
+        using var host = new HeadlessHost(new SceneCatalog().Add(0, "empty", w => w.Create("Empty")));
+        host.Load("empty");
+        using var log = new LogCapture("finished at frame");
+        var player = new InputScriptPlayer(InputScript.Parse("key press W", "short.txt"));
+        for (int i = 0; i < 30; i++)
+        {
+            player.Apply(host.World);
+            host.Frames(1);
+        }
+        Assert.Equal(["short.txt: finished at frame 1."], log.Lines.Select(l => l.Text));
     }
 
     private const string Demo = """

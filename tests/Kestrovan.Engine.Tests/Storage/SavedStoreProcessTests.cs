@@ -1,6 +1,6 @@
 namespace Kestrovan.Engine.Tests.Storage;
 
-/// <summary>The store against other processes: one killed mid-write, two writing at once.</summary>
+/// <summary>The store against other processes: one killed mid-write, a second game on the same folder.</summary>
 public class SavedStoreProcessTests
 {
     [Fact]
@@ -33,24 +33,25 @@ public class SavedStoreProcessTests
     }
 
     [Fact]
-    public void TwoProcessesWritingAtOnceKeepEveryWrite()
+    public void SecondGameOnOneFolderIsRefusedAndTheFirstKeepsEveryWrite()
     {
         using var folder = TempFolder.Create();
         const int count = 2000;
         using var first = StoreWriter.Start(folder.Path, "a ", count);
+        // The first game holds the folder once it has written.
+        Assert.Equal("0", first.StandardOutput.ReadLine());
         using var second = StoreWriter.Start(folder.Path, "b ", count);
-        var outputs = new[] { first, second }.Select(p => p.StandardOutput.ReadToEndAsync()).ToArray();
-        first.WaitForExit();
+        string refusal = second.StandardError.ReadToEnd();
         second.WaitForExit();
+        string rest = first.StandardOutput.ReadToEnd();
+        first.WaitForExit();
 
         Assert.True(first.ExitCode == 0, first.StandardError.ReadToEnd());
-        Assert.True(second.ExitCode == 0, second.StandardError.ReadToEnd());
-        Assert.All(outputs, o => Assert.EndsWith($"{count - 1}\n", o.Result));
+        Assert.Equal(StoreWriter.Refused, second.ExitCode);
+        Assert.Contains("another Kestrovan game is running", refusal);
+        Assert.EndsWith($"{count - 1}\n", rest);
         using var store = folder.OpenStore();
-        for (int i = 0; i < count; i++)
-        {
-            Assert.Equal(i, store.GetInt("a " + i));
-            Assert.Equal(i, store.GetInt("b " + i));
-        }
+        for (int i = 0; i < count; i++) Assert.Equal(i, store.GetInt("a " + i));
+        Assert.DoesNotContain(store.Entries, e => e.Key.StartsWith("b ", StringComparison.Ordinal));
     }
 }

@@ -137,25 +137,20 @@ public class SavedStoreTests
     }
 
     [Fact]
-    public void TwoStoresOnOneFolderKeepBothSetsOfWrites()
+    public void SecondStoreOnOneFolderIsRefusedAndTheFirstLosesNothing()
     {
         using var folder = TempFolder.Create();
         using (var first = folder.OpenStore())
-        using (var second = folder.OpenStore())
         {
-            for (int i = 0; i < 200; i++)
-            {
-                first.SetInt($"first {i}", i);
-                second.SetFloat($"second {i}", i + 0.5f);
-                if (i == 100) first.Checkpoint();
-            }
+            first.SetInt("TotalDoller", 64);
+            var refused = Assert.Throws<SavedStoreException>(folder.OpenStore);
+            Assert.True(refused.IsHeld);
+            Assert.Contains("another Kestrovan game is running", refused.Message);
+            Assert.Contains(folder.Path, refused.Message);
+            first.SetInt("TotalDoller", 96);
         }
         using var reopened = folder.OpenStore();
-        for (int i = 0; i < 200; i++)
-        {
-            Assert.Equal(i, reopened.GetInt($"first {i}"));
-            Assert.Equal(i + 0.5f, reopened.GetFloat($"second {i}"));
-        }
+        Assert.Equal(96, reopened.GetInt("TotalDoller"));
     }
 
     [ExpectsLoggedErrors]

@@ -55,7 +55,8 @@ public class WeaponDispatchTests
                 break;
             case "zombie head":
                 Assert.Equal(100f - 22f, world.FindComponent<AI_For_Zombie>()!.Zombie_power);
-                Assert.False(marked);
+                // A head hit that does not kill reads as a head hit, not as a kill.
+                Assert.True(marked && marker.headShot && !marker.kill);
                 break;
             case "computer":
                 Assert.True(world.FindComponent<ComputerDestroy>()!.Firecomplete);

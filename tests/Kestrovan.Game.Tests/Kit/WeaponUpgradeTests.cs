@@ -41,7 +41,8 @@ public class WeaponUpgradeTests
     public void GrenadeStartsAtFullStrengthAndGainsATenthPerLevel(int level, int damage, int force, float radius)
     {
         var store = SavedStore.InMemory();
-        store.SetInt(SavedKeys.UpgradeGrenade, level);
+        // Level 0 is a grenade never upgraded: the key is not stored until the item page opens.
+        if (level > 0) store.SetInt(SavedKeys.UpgradeGrenade, level);
         store.SetInt(SavedKeys.Upgrade(7), 4);
         var grenade = new WeaponBehavior { IsGarnade = true };
         grenade.Configure(Guns.Grenade, 9);
@@ -49,6 +50,42 @@ public class WeaponUpgradeTests
         grenade.ApplyUpgrade(store);
 
         Assert.Equal((damage, force, radius), (grenade.damage, grenade.force, grenade.range));
+    }
+
+    // A stored level outside 0 to 4 reads as the nearest end: never negative or wrapped damage.
+    [Theory]
+    [InlineData(-100, 22)]
+    [InlineData(int.MinValue, 22)]
+    [InlineData(5, 32)]
+    [InlineData(int.MaxValue, 32)]
+    public void GunLevelOutOfRangeReadsAsTheNearestLevel(int stored, int damage)
+    {
+        var store = SavedStore.InMemory();
+        store.SetInt(SavedKeys.Upgrade(Guns.IndexOf("M1911")), stored);
+        var weapon = new WeaponBehavior();
+        weapon.Configure(Guns.ByName("M1911"), Guns.IndexOf("M1911") + Guns.FirstGunSlot);
+
+        weapon.ApplyUpgrade(store);
+
+        Assert.Equal(damage, weapon.damage);
+    }
+
+    // Items are 1 to 4 once stored; absent still reads 0.
+    [Theory]
+    [InlineData(null, 150)]
+    [InlineData(0, 165)]
+    [InlineData(-7, 165)]
+    [InlineData(int.MaxValue, 210)]
+    public void GrenadeLevelOutOfRangeReadsAsTheNearestLevel(int? stored, int damage)
+    {
+        var store = SavedStore.InMemory();
+        if (stored is { } level) store.SetInt(SavedKeys.UpgradeGrenade, level);
+        var grenade = new WeaponBehavior { IsGarnade = true };
+        grenade.Configure(Guns.Grenade, 9);
+
+        grenade.ApplyUpgrade(store);
+
+        Assert.Equal(damage, grenade.damage);
     }
 
     [Theory]

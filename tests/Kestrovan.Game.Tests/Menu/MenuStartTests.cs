@@ -14,6 +14,20 @@ public class MenuStartTests
     private static bool LockShown(MenuRun run, int entry) =>
         run.Manager.OBLevelselection.LevelSelectionO[entry].Transform.Find("Lock")!.Object.ActiveSelf;
 
+    // A save holding a debt or an overflowed sum (an old game's bug, an edit) starts at 0.
+    [Fact]
+    public void Amounts_stored_below_zero_read_as_zero()
+    {
+        using var run = new MenuRun(seed: store =>
+        {
+            store.SetInt(SavedKeys.TotalDoller, -2147483617);
+            store.SetInt(SavedKeys.TotalMedal, -5);
+            store.SetInt(SavedKeys.TotalGarnade, -1);
+            store.SetInt(SavedKeys.TotalArmor, int.MinValue);
+        });
+        Assert.Equal((0, 0, 0, 0), (PlayerPref.TotalDoller, PlayerPref.TotalMedal, PlayerPref.TotalGrenade, PlayerPref.TotalArmor));
+    }
+
     [Fact]
     public void A_first_start_leaves_exactly_the_first_run_keys()
     {

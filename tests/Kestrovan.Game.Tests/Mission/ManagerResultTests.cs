@@ -126,6 +126,31 @@ public class ManagerResultTests
         Assert.Equal(7 + kills, stage.Store.GetInt("Total Enemies Kills By Weapon AK47"));
     }
 
+    // Stored values a save can hold after a bug or an edit: cash and counters stop at the int
+    // range rather than wrapping, and amounts below 0 read 0.
+    [Theory]
+    [InlineData(int.MaxValue, 2, int.MaxValue)]
+    [InlineData(-50, 2, 16)]
+    [InlineData(int.MinValue, 0, 12)]
+    public void Reward_on_an_extreme_stored_cash_neither_wraps_nor_keeps_a_debt(int stored, int kills, int after)
+    {
+        using var stage = new ManagerStage(seed: s =>
+        {
+            s.SetInt(SavedKeys.TotalDoller, stored);
+            s.SetInt(SavedKeys.TotalGarnade, -3);
+            s.SetInt(SavedKeys.TotalKillsInAllMissions, int.MaxValue);
+            s.SetInt(SavedKeys.TotalHeadShot, int.MaxValue);
+        }).Start();
+        Assert.Equal((Math.Max(0, stored), 0), (PlayerPref.TotalDoller, PlayerPref.TotalGrenade));
+        for (int i = 0; i < kills; i++) stage.Kill();
+        stage.Manager.SaveTotalHeadShoot("HeadShot");
+        stage.Manager.GameOver();
+
+        Assert.Equal(after, stage.Store.GetInt(SavedKeys.TotalDoller));
+        Assert.Equal(int.MaxValue, stage.Store.GetInt(SavedKeys.TotalKillsInAllMissions));
+        Assert.Equal(int.MaxValue, stage.Store.GetInt(SavedKeys.TotalHeadShot));
+    }
+
     [Theory]
     [InlineData("HeadShot")]
     [InlineData("Distance Shot")]

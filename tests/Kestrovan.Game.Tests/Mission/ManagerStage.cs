@@ -30,7 +30,7 @@ internal sealed class ManagerStage : IDisposable
 
     /// <summary>The stage; <paramref name="content"/> adds a test's own objects to the scene after the manager's.</summary>
     public ManagerStage(PlatformKind kind = PlatformKind.Desktop, GP_MissionInfo? missionInfo = null,
-        Action<SavedStore>? seed = null, Action<World>? content = null, [CallerMemberName] string test = "")
+        Action<SavedStore>? seed = null, Action<World>? content = null, string? folder = null, [CallerMemberName] string test = "")
     {
         this.content = content;
         PlayerPref.ResetToInitial();
@@ -39,7 +39,8 @@ internal sealed class ManagerStage : IDisposable
         var catalog = new SceneCatalog()
             .Add(0, "Menu", w => w.Create("Menu"))
             .Add(1, "Mission", Build);
-        Host = TestStage.Host(catalog, test);
+        // A named folder is a child process's, which the test that started it reads afterwards.
+        Host = folder is null ? TestStage.Host(catalog, test) : new HeadlessHost(catalog, store: SavedStore.Open(folder));
         PlatformServices.Install(Host.World, new AppInfo(kind, () => Internet, Opened.Add));
         seed?.Invoke(Host.Store);
     }

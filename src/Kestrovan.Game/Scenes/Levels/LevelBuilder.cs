@@ -23,7 +23,8 @@ public sealed partial class LevelBuilder
         Pavement = new Material("Pavement", Colour.White) { Texture = palette.Pavement };
         Wall = new Material("Wall", palette.WallTint) { Texture = palette.Wall };
         Trim = new Material("Trim", palette.Trim);
-        Window = new Material("Window", palette.Window) { Lit = false, Emission = palette.Window };
+        // The glow a little under the palette's colour, so a lit window up close is warm light, not white.
+        Window = new Material("Window", palette.Window * 0.82f) { Lit = false, Emission = palette.Window * 0.82f };
         Puddle = new Material("Puddle", Colour.FromHex("#1A2438")) { Emission = palette.Accent * 0.12f };
         LampGlass = new Material("Lamp Glass", Colour.FromHex("#FFE0B0")) { Lit = false, Emission = palette.LampColour };
     }
@@ -78,13 +79,29 @@ public sealed partial class LevelBuilder
         for (int f = 0; f < floors; f++)
         for (int c = 0; c < columns; c++)
         {
-            // About a third of the windows are lit; the others stay dark.
-            if (random.Value() > 0.35f) continue;
-            float z = z0 + step * (c + 0.5f);
-            Block($"Window {f}-{c}", Window, new Vector3(faceX, 3.2f + f * 3f, z), new Vector3(0.04f, 1.4f, 1.1f), group, solid: false);
+            // About a third of the windows are lit; the others are dark glass. Each sits in its
+            // frame, split by a mullion and a transom, and no two touch.
+            bool lit = random.Value() <= 0.35f;
+            var at = new Vector3(faceX, 3.6f + f * 3f, z0 + step * (c + 0.5f));
+            Pane(group, $"Window {f}-{c}", at, face, lit);
         }
-        // A shop front at street level with its lit sign.
-        Block("Shop Sign", Window, new Vector3(faceX, 3.0f, centre.Z), new Vector3(0.06f, 0.5f, Math.Min(6f, size.Z - 1f)), group, solid: false);
+        // A shop front at street level with its lit sign, under the first floor's windows.
+        Block("Shop Sign", Window, new Vector3(faceX, 2.2f, centre.Z), new Vector3(0.06f, 0.4f, Math.Min(6f, size.Z - 1f)), group, solid: false);
+    }
+
+    /// <summary>The height and width of a window's glass, and how far its frame reaches past it.</summary>
+    public static readonly Vector2 WindowSize = new(1.3f, 1.0f);
+    public const float FrameWidth = 0.12f;
+
+    // One window on a face: the frame flat on the wall, the glass just in front, the bars in front of the glass.
+    private void Pane(SceneObject group, string name, Vector3 at, int face, bool lit)
+    {
+        var outward = new Vector3(face * 0.015f, 0, 0);
+        Block(name + " Frame", Trim, at, new Vector3(0.03f, WindowSize.X + 2 * FrameWidth, WindowSize.Y + 2 * FrameWidth), group, solid: false);
+        Block(name, lit ? Window : Trim, at + outward, new Vector3(0.03f, WindowSize.X, WindowSize.Y), group, solid: false);
+        if (!lit) return;
+        Block(name + " Mullion", Trim, at + outward * 2, new Vector3(0.03f, WindowSize.X, 0.06f), group, solid: false);
+        Block(name + " Transom", Trim, at + outward * 2 + new Vector3(0, WindowSize.X * 0.2f, 0), new Vector3(0.03f, 0.06f, WindowSize.Y), group, solid: false);
     }
 
     /// <summary>A repeated prop: the shared mesh with a material of the palette's prop colour (or its own tint), solid as a box when sized.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrovan.Game.Content;
+using Kestrovan.Engine.Input;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.UI;
@@ -34,6 +35,7 @@ public static class MissionHud
         low.Add(new Image { Colour = Ui.Danger.WithAlpha(0.22f), RaycastTarget = false });
         low.Add(new LowHealthPulse());
         main.healthanimation = low;
+        DamageIndicator.CreateFlash(world, hud);
 
         var menu = Ui.Fill(world, ObjectNames.HudMenu, hud);
         BuildHealth(world, menu, main);
@@ -41,6 +43,7 @@ public static class MissionHud
         BuildClock(world, menu, main);
         BuildBalances(world, menu, main, managerObject);
         BuildAmmo(world, menu, main);
+        BuildItems(world, menu, main, managerObject);
         BuildObjectiveStatus(world, hud, menu);
         main.Menu = menu;
         manager.GPZoom.MainMenu = menu;
@@ -65,11 +68,13 @@ public static class MissionHud
         var panel = Ui.Panel(world, "HealthPanel", menu, Ui.TopLeft, new Vector2(32, 28), new Vector2(470, 112));
         Ui.Icon(world, "HealthIcon", panel, Ui.Left, new Vector2(24, 0), 52, "plus", Ui.Health);
         Ui.Label(world, "HealthLabel", panel, Ui.TopLeft, new Vector2(92, 10), new Vector2(200, 40), "生命", 30, UiColours.TextDim, TextAnchor.MiddleLeft);
-        var bar = Ui.Box(world, "powerbar", panel, Ui.TopLeft, new Vector2(92, 60), new Vector2(350, 30));
+        var bar = Ui.Box(world, "powerbar", panel, Ui.TopLeft, new Vector2(92, 60), new Vector2(280, 30));
         bar.Add(new Image { Colour = UiColours.Track, Shape = ImageShape.Rounded, CornerRadius = 15, RaycastTarget = false });
-        Ui.FillImage(world, "bar_simple", bar, Ui.TopLeft, Vector2.Zero, new Vector2(350, 30), Ui.Health, FillMethod.Horizontal);
-        Ui.FillImage(world, "bar_glow", bar, Ui.TopLeft, Vector2.Zero, new Vector2(350, 30), Ui.Danger, FillMethod.Horizontal, active: false);
+        Ui.FillImage(world, "bar_simple", bar, Ui.TopLeft, Vector2.Zero, new Vector2(280, 30), Ui.Health, FillMethod.Horizontal);
+        Ui.FillImage(world, "bar_glow", bar, Ui.TopLeft, Vector2.Zero, new Vector2(280, 30), Ui.Danger, FillMethod.Horizontal, active: false);
         main.powerbar = bar;
+        var value = Ui.Label(world, "HealthValue", panel, Ui.TopLeft, new Vector2(382, 34), new Vector2(76, 70), "100", 44, UiColours.Text, TextAnchor.MiddleRight);
+        value.Object.Add(new HealthNumber());
     }
 
     private static void BuildArmor(World world, SceneObject menu, GP_MainC main)
@@ -135,6 +140,37 @@ public static class MissionHud
         main.TxtBulletLeft = Ui.Label(world, "TxtBulletLeft", panel, Ui.BottomRight, new Vector2(-16, -8), new Vector2(120, 30), "", 22, UiColours.TextDim, TextAnchor.MiddleRight);
     }
 
+    // Armor and grenades at the bottom left, each with its key and count, and the video offer of armor beside them.
+    private static void BuildItems(World world, SceneObject menu, GP_MainC main, SceneObject managerObject)
+    {
+        var panel = Ui.Panel(world, "ItemsPanel", menu, Ui.BottomLeft, new Vector2(32, -32), new Vector2(452, 118));
+        var (armor, armorCount) = ItemTile(world, panel, "ArmorButton", 12, "护甲", InputNames.Armor, "plus", ArmorBlue);
+        armor.Add(new Button()).Bind(managerObject, nameof(GP_manager.usearmor));
+        main.TxtArmor = armorCount;
+        (_, main.TxtGarnade) = ItemTile(world, panel, "GrenadeTile", 232, "手雷", InputNames.ThrowGrenade, "dot", UiColours.Accent);
+
+        var offer = Ui.Button(world, "ArmorAds", menu, Ui.BottomLeft, new Vector2(500, -32), new Vector2(170, 118), "看视频\n领护甲", fontSize: 34);
+        // The rewarded video's glue on the manager's object grants the armor.
+        offer.Bind(managerObject, "ShowRewardedAd", "Playmode_Armor");
+        offer.Object.SetActive(false);
+        main.ArmorAds = offer.Object;
+    }
+
+    private static (SceneObject Tile, Text Count) ItemTile(World world, SceneObject panel, string name, float x, string caption, string input, string icon, Colour colour)
+    {
+        var tile = Ui.Box(world, name, panel, Ui.Left, new Vector2(x, 0), new Vector2(208, 96));
+        tile.Add(new Image { Colour = UiColours.PanelLight, Shape = ImageShape.Rounded, CornerRadius = 20 });
+        var key = Ui.Box(world, "Key", tile, Ui.TopLeft, new Vector2(8, 8), new Vector2(52, 40));
+        key.Add(new Image { Colour = UiColours.Accent, Shape = ImageShape.Rounded, CornerRadius = 10, RaycastTarget = false });
+        var keyText = Ui.Label(world, "KeyText", key, Ui.Centre, Vector2.Zero, new Vector2(52, 40), "", 28, Ui.Ink);
+        keyText.Shadow = false;
+        keyText.Object.Add(new KeyHint { Input = input });
+        Ui.Icon(world, "Icon", tile, Ui.BottomLeft, new Vector2(18, -10), 34, icon, colour);
+        Ui.Label(world, "Caption", tile, Ui.BottomLeft, new Vector2(58, -4), new Vector2(70, 44), caption, 28, UiColours.TextDim, TextAnchor.MiddleLeft);
+        var count = Ui.Label(world, "Txt", tile, Ui.Right, new Vector2(-12, 0), new Vector2(80, 80), "00", 52, UiColours.Text, TextAnchor.MiddleRight);
+        return (tile, count);
+    }
+
     // The scope: black all round a clear circle, fine cross lines, and the zoom slider at the right.
     private static void BuildScope(World world, SceneObject hud, Zoom zoom)
     {
@@ -157,11 +193,12 @@ public static class MissionHud
         zoom.ZoomSlider = slider;
     }
 
+    // The banners open below the clock and the objective count under it, never over a counter.
     private static void BuildBanners(World world, SceneObject hud, GP_animation banners)
     {
         banners.m_Canvas = hud.GetComponent<Canvas>()!;
-        (banners.TargetTask, banners.TxtTargetTask) = Banner(world, hud, "TargetTask", 176, "任务目标");
-        (banners.ExtraTaskComplete, banners.TxtExtraTaskComple) = Banner(world, hud, "ExtraTaskComplete", 296, "额外任务");
+        (banners.TargetTask, banners.TxtTargetTask) = Banner(world, hud, "TargetTask", 224, "任务目标");
+        (banners.ExtraTaskComplete, banners.TxtExtraTaskComple) = Banner(world, hud, "ExtraTaskComplete", 344, "额外任务");
     }
 
     private static (AnimatedPanel, Text) Banner(World world, SceneObject hud, string name, float y, string title)

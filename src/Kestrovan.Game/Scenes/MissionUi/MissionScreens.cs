@@ -25,12 +25,48 @@ public static class MissionScreens
     public const string NextMissionName = "NextMissionButton";
 
     private static readonly Vector2 ButtonSize = new(380, 100);
+    // The result cards leave room at the right for the advert and rating windows (see ResultSideLayout).
+    private static readonly Vector2 ResultCardSize = new(1100, 780), ResultButtonSize = new(330, 100);
     // Nearly opaque, so the HUD banners under a card do not read through it.
     private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.985f);
 
     /// <summary>Opens the in-play settings card (from the HUD, or from the pause screen).</summary>
     public static void OpenSettings(World world, bool fromPause) =>
         world.Find(CanvasName)?.Transform.Find(SettingsName)?.Find("Card")?.Object.GetComponent<PlaySettingsPanel>()?.Open(fromPause);
+
+    /// <summary>
+    /// The back key over the screens: it closes the top one as its own back button would (more
+    /// settings, settings, the back-key panel, pause, which resumes). False when none is open.
+    /// </summary>
+    public static bool Back(World world)
+    {
+        if (world.Find(CanvasName) is not { } canvas) return false;
+        bool Open(string name) => canvas.Transform.Find(name)?.Object.ActiveInHierarchy == true;
+        Button? Find(params string[] path)
+        {
+            Transform? at = canvas.Transform;
+            foreach (var name in path)
+            {
+                at = at.Children.FirstOrDefault(c => c.Object.Name == name && c.Object.ActiveSelf);
+                if (at is null) return null;
+            }
+            return at.Object.GetComponent<Button>();
+        }
+        Button? back = null;
+        if (Open(MoreSettingsScreen.Name))
+        {
+            if (canvas.Transform.Find(MoreSettingsScreen.Name)!.Find("Card")?.Object.GetComponent<KeyBindingList>() is { TookBackKey: true }) return true;
+            back = Find(MoreSettingsScreen.Name, "Card", MoreSettingsScreen.BackButtonName);
+        }
+        else if (Open(SettingsName)) back = Find(SettingsName, "Card", "CloseButton");
+        else if (Open(BackKeyName)) back = Find(BackKeyName, "Card", "ResumeButton");
+        else if (Open(PauseName))
+            back = Find(PauseName, ObjectNames.PausePanel, ObjectNames.PauseButtonsOnline, "ResumeButton")
+                ?? Find(PauseName, ObjectNames.PausePanel, ObjectNames.PauseButtonsOffline, "ResumeButton");
+        if (back is null) return false;
+        back.Click();
+        return true;
+    }
 
     public static SceneObject Build(World world, GP_manager manager, SceneObject managerObject)
     {
@@ -60,9 +96,10 @@ public static class MissionScreens
         return hint;
     }
 
-    private static Button Action(World world, SceneObject parent, string name, Vector2 at, string caption, SceneObject target, string operation, bool accent = true)
+    private static Button Action(World world, SceneObject parent, string name, Vector2 at, string caption, SceneObject target, string operation,
+        bool accent = true, Vector2? size = null)
     {
-        var button = Ui.Button(world, name, parent, Ui.Bottom, at, ButtonSize, caption, accent);
+        var button = Ui.Button(world, name, parent, Ui.Bottom, at, size ?? ButtonSize, caption, accent);
         button.Bind(target, operation);
         return button;
     }
@@ -146,20 +183,22 @@ public static class MissionScreens
 
     private static void BuildComplete(World world, SceneObject canvas, GP_GameComplete complete, SceneObject gp)
     {
-        var card = Screen(world, canvas, CompleteName, "任务完成", UiColours.Accent, new Vector2(1300, 780));
+        var card = Screen(world, canvas, CompleteName, "任务完成", UiColours.Accent, ResultCardSize);
         complete.Gamecompleted = card.Transform.Parent!.Object;
+        complete.Gamecompleted.Add(new ResultSideLayout());
         (complete.TxtCash, complete.TxtQuest) = Rewards(world, card);
         complete.Hint = HintLine(world, card, 360);
-        Action(world, card, "ReplayButton", new Vector2(-410, -50), "重玩本关", gp, nameof(GP_manager.Replay), accent: false);
-        var next = Action(world, card, NextMissionName, new Vector2(0, -50), "下一关", gp, nameof(GP_manager.NextMission));
+        Action(world, card, "ReplayButton", new Vector2(-350, -50), "重玩本关", gp, nameof(GP_manager.Replay), accent: false, ResultButtonSize);
+        var next = Action(world, card, NextMissionName, new Vector2(0, -50), "下一关", gp, nameof(GP_manager.NextMission), size: ResultButtonSize);
         next.Object.Add(new NextMissionOffer());
-        Action(world, card, "HomeButton", new Vector2(410, -50), "返回主页", gp, nameof(GP_manager.Home), accent: false);
+        Action(world, card, "HomeButton", new Vector2(350, -50), "返回主页", gp, nameof(GP_manager.Home), accent: false, ResultButtonSize);
     }
 
     private static void BuildGameOver(World world, SceneObject canvas, GP_GameOver over, SceneObject gp)
     {
-        var card = Screen(world, canvas, GameOverName, "任务失败", Ui.Danger, new Vector2(1300, 780));
+        var card = Screen(world, canvas, GameOverName, "任务失败", Ui.Danger, ResultCardSize);
         over.GameOver = card.Transform.Parent!.Object;
+        over.GameOver.Add(new ResultSideLayout());
         (over.Cash, over.Quest) = Rewards(world, card);
         over.Hint = HintLine(world, card, 360);
         Action(world, card, "ReplayButton", new Vector2(-220, -50), "再试一次", gp, nameof(GP_manager.Replay));

@@ -37,6 +37,8 @@ public static class OfferPanels
     public const string AmmoOfferInput = "Ammo Offer";
 
     private static readonly Vector2 ButtonSize = new(420, 110);
+    // The rating windows open beside the results, at the right.
+    private static readonly Vector2 SideSize = new(720, 520), SideButtonSize = new(310, 100);
     // Windows may open over one another: their cards are nearly opaque.
     private static readonly Colour CardColour = new(0.07f, 0.08f, 0.1f, 0.97f);
     private static readonly Vector2 NoticeSize = new(620, 96);
@@ -104,16 +106,22 @@ public static class OfferPanels
         ammo.Object.Add(new ButtonShortcut { Input = AmmoOfferInput });
     }
 
-    /// <summary>A hidden full-screen window: dimmed backdrop, centred card with title and close button.</summary>
+    /// <summary>
+    /// A hidden full-screen window: dimmed backdrop, centred card with title and close button. A
+    /// <paramref name="side"/> window (over the result screens) sits at the right over a clear
+    /// backdrop, so the results stay readable beside it.
+    /// </summary>
     private static (AnimatedPanel Window, SceneObject Card) Window(World world, SceneObject canvas, string name, string title,
-        Colour titleColour, Vector2 size, SceneObject gp, string closeOperation)
+        Colour titleColour, Vector2 size, SceneObject gp, string closeOperation, bool side = false)
     {
         var screen = Ui.Fill(world, name, canvas, active: false);
-        screen.Add(new Image { Colour = new Colour(0f, 0f, 0f, 0.5f) });
-        var card = Ui.Panel(world, "Card", screen, Ui.Centre, Vector2.Zero, size, colour: CardColour);
+        screen.Add(new Image { Colour = new Colour(0f, 0f, 0f, side ? 0f : 0.5f) });
+        var card = side
+            ? Ui.Panel(world, "Card", screen, Ui.Right, new Vector2(-40, 0), size, colour: CardColour)
+            : Ui.Panel(world, "Card", screen, Ui.Centre, Vector2.Zero, size, colour: CardColour);
         var strip = Ui.Box(world, "Accent", card, Ui.Top, new Vector2(0, 0), new Vector2(size.X - 48, 8));
         strip.Add(new Image { Colour = titleColour, RaycastTarget = false });
-        Ui.Label(world, "Title", card, Ui.Top, new Vector2(0, 28), new Vector2(size.X - 200, 90), title, 68, titleColour);
+        Ui.Label(world, "Title", card, Ui.Top, new Vector2(0, 28), new Vector2(size.X - 200, 90), title, side ? 56 : 68, titleColour);
         var close = Ui.Button(world, "CloseButton", card, Ui.TopRight, new Vector2(-24, 24), new Vector2(84, 84), "", accent: false, icon: "close");
         close.Bind(gp, closeOperation);
         var panel = screen.Add(new AnimatedPanel { From = SlideEdge.Bottom, Distance = 140f, Duration = 0.3f });
@@ -161,21 +169,21 @@ public static class OfferPanels
 
     private static void BuildRating(World world, SceneObject canvas, ExtraItemADs offers, SceneObject gp)
     {
-        var (enjoy, card) = Window(world, canvas, EnjoyingName, "喜欢这款游戏吗？", UiColours.Accent, new Vector2(1000, 520), gp, nameof(GP_manager.EnjoyingWindow_out));
-        Ui.Label(world, "Question", card, Ui.Top, new Vector2(0, 170), new Vector2(900, 60), "你的支持是我们前进的动力", 40, UiColours.TextDim);
-        var like = Ui.Button(world, "LikeButton", card, Ui.Bottom, new Vector2(-230, -60), ButtonSize, "喜欢");
+        var (enjoy, card) = Window(world, canvas, EnjoyingName, "喜欢这款游戏吗？", UiColours.Accent, SideSize, gp, nameof(GP_manager.EnjoyingWindow_out), side: true);
+        Ui.Label(world, "Question", card, Ui.Top, new Vector2(0, 170), new Vector2(640, 60), "你的支持是我们前进的动力", 38, UiColours.TextDim);
+        var like = Ui.Button(world, "LikeButton", card, Ui.Bottom, new Vector2(-165, -60), SideButtonSize, "喜欢");
         like.Bind(gp, nameof(GP_manager.EnjoyingWindow_out)).Bind(gp, nameof(ExtraItemADs.RateusAnimate_in));
-        var no = Ui.Button(world, "NotNowButton", card, Ui.Bottom, new Vector2(230, -60), ButtonSize, "还不错", accent: false);
+        var no = Ui.Button(world, "NotNowButton", card, Ui.Bottom, new Vector2(165, -60), SideButtonSize, "还不错", accent: false);
         no.Bind(gp, nameof(GP_manager.EnjoyingWindow_out));
         offers.EnjoyingWindow = enjoy;
 
-        var (rate, rateCard) = Window(world, canvas, RateName, "给我们评个分吧", UiColours.Accent, new Vector2(1000, 560), gp, nameof(ExtraItemADs.RateusAnimate_out));
+        var (rate, rateCard) = Window(world, canvas, RateName, "给我们评个分吧", UiColours.Accent, SideSize with { Y = 560 }, gp, nameof(ExtraItemADs.RateusAnimate_out), side: true);
         for (int i = 0; i < 5; i++)
-            Ui.Icon(world, "Star" + i, rateCard, Ui.Top, new Vector2((i - 2) * 110, 190), 90, "star", UiColours.Accent);
-        Ui.Label(world, "Ask", rateCard, Ui.Top, new Vector2(0, 270), new Vector2(900, 60), "五星好评，让更多玩家找到我们", 38, UiColours.TextDim);
-        var go = Ui.Button(world, "RateButton", rateCard, Ui.Bottom, new Vector2(-230, -60), ButtonSize, "去评分");
+            Ui.Icon(world, "Star" + i, rateCard, Ui.Top, new Vector2((i - 2) * 100, 190), 80, "star", UiColours.Accent);
+        Ui.Label(world, "Ask", rateCard, Ui.Top, new Vector2(0, 270), new Vector2(640, 60), "五星好评，让更多玩家找到我们", 34, UiColours.TextDim);
+        var go = Ui.Button(world, "RateButton", rateCard, Ui.Bottom, new Vector2(-165, -60), SideButtonSize, "去评分");
         go.Bind(gp, nameof(GP_manager.RateUs), "");
-        var later = Ui.Button(world, "LaterButton", rateCard, Ui.Bottom, new Vector2(230, -60), ButtonSize, "以后再说", accent: false);
+        var later = Ui.Button(world, "LaterButton", rateCard, Ui.Bottom, new Vector2(165, -60), SideButtonSize, "以后再说", accent: false);
         later.Bind(gp, nameof(ExtraItemADs.RateusAnimate_out));
         offers.RateusWindow = rate;
     }

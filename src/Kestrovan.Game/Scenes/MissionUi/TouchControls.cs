@@ -12,8 +12,9 @@ namespace Kestrovan.Game.Scenes.MissionUi;
 /// <summary>
 /// The on-screen controls on the canvas "CF2-Canvas": the move pad at the bottom left; fire,
 /// aim, jump, crouch, reload, use, grenade, the two weapon slots and armor at the bottom right.
-/// Each holds the same named input as its key. Fills the manager's scope-hidden controls and the
-/// counters of grenades and armor; returns the fire button, shown when the fly-through ends.
+/// Each holds the same named input as its key. On the desktop they are drawn only when the
+/// player asks for them (<see cref="TouchControlsShown"/>); the HUD shows the keys instead.
+/// Fills the manager's scope-hidden controls; returns the fire button, shown when the fly-through ends.
 /// </summary>
 public static class TouchControls
 {
@@ -37,31 +38,13 @@ public static class TouchControls
         Ui.TouchControl(world, "Use", right, Ui.BottomRight, new Vector2(-320, -160), 100, InputNames.Use, "使用", "check");
 
         zoom.garnade = Ui.TouchControl(world, "garnade", right, Ui.BottomRight, new Vector2(-30, -400), 120, InputNames.ThrowGrenade, "手雷", "dot");
-        main.TxtGarnade = Counter(world, zoom.garnade);
 
         zoom.Gun = Ui.Box(world, "Gun", right, Ui.BottomRight, new Vector2(-190, -330), new Vector2(300, 100));
         Ui.TouchControl(world, "Primary", zoom.Gun, Ui.Left, Vector2.Zero, 96, InputNames.Primary, "主武器");
         Ui.TouchControl(world, "Secondary", zoom.Gun, Ui.Left, new Vector2(110, 0), 96, InputNames.Secondary, "副武器");
 
-        var armor = Ui.Button(world, "ArmorButton", root, Ui.Left, new Vector2(40, -40), new Vector2(150, 120), "护甲", accent: false, fontSize: 48, icon: "plus");
-        armor.Bind(managerObject, nameof(GP_manager.usearmor));
-        main.TxtArmor = Counter(world, armor.Object);
-        var offer = Ui.Button(world, "ArmorAds", root, Ui.Left, new Vector2(210, -40), new Vector2(150, 96), "看视频\n领护甲", fontSize: 34);
-        // The rewarded video's glue on the manager's object grants the armor.
-        offer.Bind(managerObject, "ShowRewardedAd", "Playmode_Armor");
-        offer.Object.SetActive(false);
-        main.ArmorAds = offer.Object;
+        canvas.Add(new TouchControlsShown { Root = root });
         return fire;
-    }
-
-    // A small count in the corner of a control.
-    private static Text Counter(World world, SceneObject control)
-    {
-        var badge = Ui.Box(world, "Count", control, Ui.TopRight, new Vector2(8, -8), new Vector2(62, 40));
-        badge.Add(new Image { Colour = UiColours.Accent, Shape = ImageShape.Rounded, CornerRadius = 20, RaycastTarget = false });
-        var text = Ui.Label(world, "Txt", badge, Ui.Centre, Vector2.Zero, new Vector2(62, 40), "00", 28, Ui.Ink);
-        text.Shadow = false;
-        return text;
     }
 
     // Four arrows around a ring: each holds its direction of the move axes while pressed.

@@ -26,7 +26,6 @@ public static class PlayerPrefab
     private static readonly Material Jacket = new("Player Jacket", Colour.FromHex("#3A4A5C"));
     private static readonly Material Trousers = new("Player Trousers", Colour.FromHex("#2A2F36"));
     private static readonly Material Skin = new("Player Skin", Colour.FromHex("#C89A7A"));
-    private static readonly Material GunDark = new("Player Gun", Colour.FromHex("#1E2024"));
 
     /// <summary>
     /// Builds the player at <paramref name="position"/> (the feet) facing <paramref name="yaw"/>
@@ -113,7 +112,7 @@ public static class PlayerPrefab
         return head;
     }
 
-    // The figure seen in third person: torso, head, arms and the gun held at the chest.
+    // The figure seen in third person: torso, head, arms and the weapon in hand held at the chest.
     private static SceneObject BuildBody(World world, SceneObject player)
     {
         var body = world.Create(BodyName, player);
@@ -122,7 +121,7 @@ public static class PlayerPrefab
         Part(world, body, "Torso", Mesh.Cube, Jacket, new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.66f, 0.28f));
         Part(world, body, "Head", Mesh.Sphere, Skin, new Vector3(0f, 0.74f, 0f), new Vector3(0.26f, 0.28f, 0.26f));
         Part(world, body, "Arms", Mesh.Cube, Jacket, new Vector3(0.04f, 0.38f, -0.24f), new Vector3(0.46f, 0.12f, 0.36f));
-        Part(world, body, "Gun", Mesh.Cube, GunDark, new Vector3(0.12f, 0.45f, -0.45f), new Vector3(0.07f, 0.1f, 0.6f));
+        body.Add(new HeldGunModel());
         body.SetActive(false);
         return body;
     }

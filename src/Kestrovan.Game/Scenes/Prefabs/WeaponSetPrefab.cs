@@ -32,6 +32,8 @@ public static class WeaponSetPrefab
             weapon.Configure(gun, slot);
             obj.Add(weapon);
             Art.GunModels.Build(world, obj, gun.Name);
+            Art.ViewArms.Build(world, obj, gun.Name);
+            obj.Add(new WeaponMotion());
             obj.SetActive(false);
             set.weaponOrder.Add(obj);
             if (weapon.IsGarnade) set.grenadeOrder.Add(obj);

@@ -23,6 +23,11 @@ public sealed class KeyBindingList : Component
 
     private int listening = -1;
     private long listeningSince;
+    private bool escapeTaken;
+    private long escapeReleasedAt = -1;
+
+    /// <summary>Escape cancelled a listening row: its release is this list's, not the screens' back key.</summary>
+    public bool TookBackKey => escapeTaken || escapeReleasedAt == Clock.FrameCount;
 
     private SavedStore Store => World.Services.Require<SavedStore>();
     private InputMap Map => InputSystem.Of(World).Map;
@@ -53,10 +58,59 @@ public sealed class KeyBindingList : Component
     };
 
     /// <summary>How an input is shown to the player.</summary>
+    /// <summary>A key as the keyboard's own label reads, in the game's language where it has words.</summary>
+    public static string KeyName(Key key) => key switch
+    {
+        Key.Space => "空格",
+        Key.Enter or Key.KeypadEnter => "回车",
+        Key.Escape => "Esc",
+        Key.Backspace => "退格",
+        Key.Up => "↑",
+        Key.Down => "↓",
+        Key.Left => "←",
+        Key.Right => "→",
+        Key.LeftShift => "左Shift",
+        Key.RightShift => "右Shift",
+        Key.LeftControl => "左Ctrl",
+        Key.RightControl => "右Ctrl",
+        Key.LeftAlt => "左Alt",
+        Key.RightAlt => "右Alt",
+        Key.CapsLock => "大写锁定",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
+        Key.Insert => "Ins",
+        Key.Delete => "Del",
+        Key.Minus => "-",
+        Key.Equals => "=",
+        Key.LeftBracket => "[",
+        Key.RightBracket => "]",
+        Key.Backslash => "\\",
+        Key.Semicolon => ";",
+        Key.Apostrophe => "'",
+        Key.Grave => "`",
+        Key.Comma => ",",
+        Key.Period => ".",
+        Key.Slash => "/",
+        Key.KeypadPlus => "小键盘+",
+        Key.KeypadMinus => "小键盘-",
+        >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        >= Key.Keypad0 and <= Key.Keypad9 => "小键盘" + (int)(key - Key.Keypad0),
+        _ => key.ToString(),
+    };
+
+    /// <summary>The first keyboard (or else mouse) input of a named button, as the HUD shows it; "" when it has none.</summary>
+    public static string KeyOf(InputMap map, string action)
+    {
+        var bindings = map.Bindings(action);
+        foreach (var kind in new[] { BindingKind.Key, BindingKind.Mouse })
+            foreach (var binding in bindings)
+                if (binding.Kind == kind) return NameOf(binding);
+        return "";
+    }
+
     public static string NameOf(InputBinding binding) => binding.Kind switch
     {
-        BindingKind.Key when (Key)binding.Code is >= Key.Digit0 and <= Key.Digit9 => ((Key)binding.Code - Key.Digit0).ToString(),
-        BindingKind.Key => ((Key)binding.Code).ToString(),
+        BindingKind.Key => KeyName((Key)binding.Code),
         BindingKind.Mouse => (MouseButton)binding.Code switch
         {
             MouseButton.Left => "鼠标左键",
@@ -121,12 +175,21 @@ public sealed class KeyBindingList : Component
 
     protected override void OnFrame()
     {
-        if (listening < 0 || Clock.FrameCount <= listeningSince) return;
         var input = InputSystem.Of(World);
+        if (escapeTaken && !input.GetKey(Key.Escape))
+        {
+            escapeTaken = false;
+            escapeReleasedAt = Clock.FrameCount;
+        }
+        if (listening < 0 || Clock.FrameCount <= listeningSince) return;
         foreach (var key in Keys)
         {
             if (key == Key.None || !input.GetKeyDown(key)) continue;
-            if (key == Key.Escape) Cancel();
+            if (key == Key.Escape)
+            {
+                escapeTaken = true;
+                Cancel();
+            }
             else Offer(InputBinding.Of(key));
             return;
         }

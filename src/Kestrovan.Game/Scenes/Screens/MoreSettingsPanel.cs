@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrovan.Engine.Platform;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Engine.Storage;
 using Kestrovan.Engine.UI;
@@ -25,6 +26,8 @@ public sealed class MoreSettingsPanel : Component
 
     public void Open()
     {
+        // The page fills the screen: an advert card over it would cover its buttons.
+        World.Services.Get<HostOverlays>()?.CloseCards();
         FirstPage?.SetActive(false);
         Screen.SetActive(true);
     }

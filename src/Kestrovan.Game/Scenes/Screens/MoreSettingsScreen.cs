@@ -63,6 +63,7 @@ public static class MoreSettingsScreen
             ("VsyncToggle", "垂直同步", DesktopSettings.Vsync),
             ("MuteOnFocusLossToggle", "失去焦点时静音", DesktopSettings.MuteOnFocusLoss),
             ("PauseOnFocusLossToggle", "失去焦点时暂停", DesktopSettings.PauseOnFocusLoss),
+            ("TouchControlsToggle", "显示触屏按键", DesktopSettings.TouchControls),
         };
         for (int i = 0; i < switches.Length; i++)
         {

@@ -105,7 +105,7 @@ public static class Ui
         obj.Add(new Image { Colour = new Colour(0.08f, 0.09f, 0.12f, 0.55f), Shape = ImageShape.Circle });
         obj.Add(new TouchButton { ButtonName = input });
         if (icon is not null) Icon(world, "Icon", obj, Centre, new Vector2(0, -size * 0.1f), size * 0.42f, icon);
-        Label(world, "Label", obj, Centre, new Vector2(0, icon is null ? 0 : size * 0.26f), new Vector2(size, size * 0.3f), caption, icon is null ? size * 0.26f : size * 0.18f);
+        Label(world, "Label", obj, Centre, new Vector2(0, icon is null ? 0 : size * 0.27f), new Vector2(size * 1.2f, size * 0.3f), caption, icon is null ? size * 0.26f : Math.Max(26f, size * 0.22f));
         return obj;
     }
 }
