@@ -36,7 +36,8 @@ public static class Level4Props
             {
                 float z = Level4Base.HallNear - 5f - i * 6f;
                 level.Block("Server Rack", rack, new Vector3(x, 1.2f, z), new Vector3(1.2f, 2.4f, 4f), group);
-                level.Block("Rack Lights", level.Window, new Vector3(x + (x < 0 ? 0.62f : -0.62f), 1.6f, z), new Vector3(0.03f, 1.2f, 3.4f), group, solid: false);
+                foreach (float y in new[] { 0.8f, 1.4f, 2f })
+                    level.Block("Rack Lights", level.Window, new Vector3(x + (x < 0 ? 0.62f : -0.62f), y, z), new Vector3(0.03f, 0.08f, 3.4f), group, solid: false);
             }
         var crate = level.PropMaterial("Equipment Crate", level.Palette.Prop);
         foreach (var at in new Vector3[] { new(-18f, 0, -26f), new(-17f, 0, -27.4f), new(19f, 0, -53f), new(14f, 0, -24f), new(-12f, 0, -55f) })
