@@ -97,3 +97,9 @@ public sealed class Mission3Bench : MissionBench
 {
     protected override int Mission => 3;
 }
+
+/// <summary>Mission 4's research base, headless.</summary>
+public sealed class Mission4Bench : MissionBench
+{
+    protected override int Mission => 4;
+}

@@ -100,3 +100,9 @@ public sealed class WindowMission3Bench : WindowMissionBench
 {
     protected override int Mission => 3;
 }
+
+/// <summary>Mission 4's research base in play in the window.</summary>
+public sealed class WindowMission4Bench : WindowMissionBench
+{
+    protected override int Mission => 4;
+}

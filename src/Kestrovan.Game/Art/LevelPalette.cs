@@ -75,8 +75,8 @@ public sealed record LevelPalette(
         // (4) Research base: white and grey panels, cyan screens, red alarm lights.
         new("research base",
             Sky: Colour.FromHex("#1A1E24"), FogDensity: 0.02f,
-            Ambient: new Colour(0.42f, 0.45f, 0.50f),
-            SunColour: Colour.FromHex("#E0F0FF"), SunIntensity: 0.6f, SunPitch: -70f,
+            Ambient: new Colour(0.58f, 0.61f, 0.66f),
+            SunColour: Colour.FromHex("#E0F0FF"), SunIntensity: 0.8f, SunPitch: -50f,
             LampColour: Colour.FromHex("#FF3030"), LampIntensity: 4f,
             Ground: new TextureSpec(TexturePattern.Checker, Colour.FromHex("#B0B4B8"), Colour.FromHex("#8A8E94"), 2f, Seed: 41),
             Pavement: new TextureSpec(TexturePattern.Concrete, Colour.FromHex("#C8CCD0"), Colour.FromHex("#9A9EA4"), 2f, Seed: 42),

@@ -6,7 +6,7 @@ namespace Kestrovan.Game.Bot;
 
 /// <summary>
 /// The tasks of a mission the bot walks to, as a person reads them off the HUD and the map:
-/// time bombs still ticking and hostages still held, the nearest first; and where a hostage
+/// time bombs still ticking, hostages still held and computers still standing, the nearest first; and where a hostage
 /// stands near the line of fire, and where the mines lie.
 /// </summary>
 public sealed class BotObjectives(World world)
@@ -23,8 +23,23 @@ public sealed class BotObjectives(World world)
             if (!bomb.IsDifuseBump) Consider(bomb.Transform.Position + new Vector3(0f, 0f, 2.5f), from, ref best, ref bestDistance);
         foreach (var hostage in world.FindComponents<Hostage>())
             if (!hostage.isDead && !hostage.IsFreed) Consider(hostage.Transform.Position, from, ref best, ref bestDistance);
+        foreach (var computer in world.FindComponents<ComputerDestroy>())
+            if (!computer.Firecomplete) Consider(InFrontOf(computer), from, ref best, ref bestDistance);
         return best;
     }
+
+    /// <summary>The middle of a standing computer's case within <paramref name="reach"/> of <paramref name="at"/>, to shoot.</summary>
+    public Vector3? ComputerInReach(Vector3 at, float reach)
+    {
+        foreach (var computer in world.FindComponents<ComputerDestroy>())
+            if (!computer.Firecomplete && BotRoute.Flat(computer.Transform.Position - at).Length() <= reach)
+                return computer.Transform.Position + new Vector3(0f, 0.55f, 0f);
+        return null;
+    }
+
+    // Where to stand to shoot a computer: a few metres before its screen.
+    private static Vector3 InFrontOf(ComputerDestroy computer) =>
+        BotRoute.Flat(computer.Transform.Position) + BotRoute.Flat(computer.Transform.Forward) * 4f;
 
     /// <summary>A ticking bomb within <paramref name="reach"/> of <paramref name="at"/>, to look at until it is defused.</summary>
     public TimeBomb? BombInReach(Vector3 at, float reach)

@@ -31,6 +31,7 @@ public sealed class PlayerBot : IWorldSystem
     public const float LookAroundStep = 10f;
     public const float LookAroundTime = 6f;
     public const float BombReach = 3.5f;
+    public const float ComputerReach = 6f;
     public const float MineClearance = 2f;
     public const float TaskCheckInterval = 1f;
 
@@ -155,6 +156,7 @@ public sealed class PlayerBot : IWorldSystem
         Hands(weapons, engaged: seen is not null);
         if (seen is { } zombie) Fight(look, eye, player, weapons, zombie.Point);
         else if (objectives.BombInReach(player.Position, BombReach) is { } bomb) Defuse(look, eye, bomb);
+        else if (objectives.ComputerInReach(player.Position, ComputerReach) is { } computer) Fight(look, eye, player, weapons, computer);
         else
         {
             FollowTasks(player.Position);
@@ -216,7 +218,7 @@ public sealed class PlayerBot : IWorldSystem
         stuckCheckAt = Now + StuckCheckInterval;
     }
 
-    // Now and then, head for the nearest open task (a ticking bomb, a held hostage); with none
+    // Now and then, head for the nearest open task (a ticking bomb, a held hostage, a standing computer); with none
     // left, back to the way to the final zombie.
     private void FollowTasks(Vector3 at)
     {

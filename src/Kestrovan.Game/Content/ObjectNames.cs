@@ -18,6 +18,9 @@ public static class ObjectNames
     /// <summary>The first-person player's body on the capsule mover.</summary>
     public const string Player = "FPS Player";
 
+    /// <summary>The point that rising doors follow, under the body.</summary>
+    public const string Controller = "FPSController";
+
     /// <summary>The player's look, under the body.</summary>
     public const string PlayerLook = "FPS Camera";
 

@@ -69,4 +69,31 @@ public class MissionObjectivesTests
         Assert.Equal("剩余炸弹 2/3", run.Named("TxtObjective").GetComponent<Text>()!.Value);
         Assert.Contains(run.World.FindComponents<MineLight>(), m => m.rend is not null);
     }
+
+    [Fact]
+    public void The_base_sets_three_computers_under_the_deadline_with_markers_and_doors_that_rise_for_the_player()
+    {
+        using var run = new MissionRun(4);
+        run.SkipFlight();
+        Assert.True(run.Manager.GPMissionInfo.IsExtraItemPick);
+        Assert.Equal(3, PlayerPref.TotalExtraTask);
+        var computers = run.World.FindComponents<ComputerDestroy>();
+        Assert.Equal(3, computers.Count);
+        Assert.Equal(3, run.World.FindComponents<MovePointout>().Count);
+        Assert.Equal("剩余电脑 3/3", run.Named("TxtObjective").GetComponent<Text>()!.Value);
+
+        // The player walks up to a door: it follows the player's "FPSController" and rises.
+        var door = run.World.FindComponents<DoorAnimation>()[0];
+        Assert.NotNull(door.trigger);
+        var player = run.Named("FPS Player").Transform;
+        player.Position = door.Transform.Position + new System.Numerics.Vector3(3f, -1f, 0f);
+        run.Host.Frames(60);
+        Assert.True(door.Transform.Position.Y > door.initialY + 1f, "the door did not rise");
+
+        computers[0].FireAtComputer();
+        computers[0].FireAtComputer();
+        run.Host.Frames(1);
+        Assert.Equal(1, PlayerPref.ExtraTask_achivement);
+        Assert.Equal("剩余电脑 2/3", run.Named("TxtObjective").GetComponent<Text>()!.Value);
+    }
 }

@@ -5,8 +5,8 @@ namespace Kestrovan.Game.Scenes.Levels;
 
 /// <summary>
 /// The level content of the five missions, entry k - 1 for level k: the night street, the
-/// freight yard, the old town; until their own layouts come, levels 4 and 5 build the street in
-/// their own palettes.
+/// freight yard, the old town, the research base; until its own layout comes, level 5 builds the
+/// street in its own palette.
 /// </summary>
 public static class LevelTemplates
 {
@@ -15,7 +15,7 @@ public static class LevelTemplates
         ("Level1Street", Level1Street.Build),
         ("Level2Yard", Level2Yard.Build),
         ("Level3OldTown", Level3OldTown.Build),
-        ("Level4Base", Level1Street.Build),
+        ("Level4Base", Level4Base.Build),
         ("Level5Pass", Level1Street.Build),
     ];
 

@@ -87,7 +87,7 @@ public static class BombPrefab
         return text.Add(new TextMesh { Colour = colour, CharacterSize = size, FaceCamera = true });
     }
 
-    private static SceneObject Piece(World world, SceneObject parent, string name, Material material, Vector3 at, Vector3 size, Mesh? mesh = null)
+    internal static SceneObject Piece(World world, SceneObject parent, string name, Material material, Vector3 at, Vector3 size, Mesh? mesh = null)
     {
         var piece = world.Create(name, parent);
         piece.Transform.LocalPosition = at;

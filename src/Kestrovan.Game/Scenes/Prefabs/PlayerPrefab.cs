@@ -53,6 +53,8 @@ public static class PlayerPrefab
         player.Add(new Ironsights());
         player.Add(new AudioSource());
         var body = BuildBody(world, player);
+        // The point doors and other level pieces follow: it walks with the body.
+        world.Create(ObjectNames.Controller, player);
 
         var look = world.Create(ObjectNames.PlayerLook);
         look.Transform.Position = player.Transform.Position;
