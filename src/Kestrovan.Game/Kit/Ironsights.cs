@@ -55,7 +55,9 @@ public class Ironsights : Component
     public float aimTime = 0.18f;
     public float swayAmount = 0.025f;
     /// <summary>The weapon camera's field of view while fully aimed, so the sights fill a sensible share of the view and the stock stays out of it.</summary>
-    public float aimedWeaponFov = 40f;
+    public float aimedWeaponFov = 60f;
+    /// <summary>The weapon camera's near distance while fully aimed, metres: the stock behind it, which would fan across the lower view from the cheek, is left out, while the receiver and sights (held farther off) stay whole.</summary>
+    public float aimedWeaponNear = 0.25f;
     /// <summary>The share of the sway and bob that is left while fully aimed.</summary>
     public float aimedSway = 0.1f;
     public float bobAmount = 0.014f;
@@ -76,6 +78,7 @@ public class Ironsights : Component
     private Camera? weaponCamera;
     // The weapon camera's own field of view at the hip.
     private float hipWeaponFov;
+    private float hipWeaponNear;
     private PlayerWeapons? weapons;
     private WeaponBehavior? aimedWeapon;
     private float bobPhase;
@@ -92,6 +95,7 @@ public class Ironsights : Component
         cameraControl = main?.GetComponent<CameraControl>();
         weaponCamera = World.Find(ObjectNames.WeaponCamera)?.GetComponent<Camera>();
         hipWeaponFov = weaponCamera?.FieldOfView ?? 90f;
+        hipWeaponNear = weaponCamera?.Near ?? 0.01f;
         gunObj ??= cameraControl?.weaponObj?.Transform;
         weapons = gunObj?.Object.GetComponentInChildren<PlayerWeapons>(true);
     }
@@ -170,7 +174,11 @@ public class Ironsights : Component
 
     private void UpdateFieldOfView()
     {
-        if (weaponCamera is not null) weaponCamera.FieldOfView = hipWeaponFov + (aimedWeaponFov - hipWeaponFov) * zoomAmt;
+        if (weaponCamera is not null)
+        {
+            weaponCamera.FieldOfView = hipWeaponFov + (aimedWeaponFov - hipWeaponFov) * zoomAmt;
+            weaponCamera.Near = hipWeaponNear + (aimedWeaponNear - hipWeaponNear) * zoomAmt;
+        }
         if (mainCamera is null) return;
         float aimed = AimedFieldOfView();
         // The scope opens at its zoom at once; other zooms ease with the sights.
