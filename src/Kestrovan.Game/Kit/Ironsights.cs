@@ -55,7 +55,7 @@ public class Ironsights : Component
     public float aimTime = 0.18f;
     public float swayAmount = 0.025f;
     /// <summary>The weapon camera's field of view while fully aimed, so the sights fill a sensible share of the view and the stock stays out of it.</summary>
-    public float aimedWeaponFov = 60f;
+    public float aimedWeaponFov = 66f;
     /// <summary>The weapon camera's near distance while fully aimed, metres: the stock behind it, which would fan across the lower view from the cheek, is left out, while the receiver and sights (held farther off) stay whole.</summary>
     public float aimedWeaponNear = 0.25f;
     /// <summary>The share of the sway and bob that is left while fully aimed.</summary>
@@ -79,6 +79,8 @@ public class Ironsights : Component
     // The weapon camera's own field of view at the hip.
     private float hipWeaponFov;
     private float hipWeaponNear;
+    // The weapon in hand's near distance when fully aimed.
+    private float aimedNear;
     private PlayerWeapons? weapons;
     private WeaponBehavior? aimedWeapon;
     private float bobPhase;
@@ -142,6 +144,10 @@ public class Ironsights : Component
     /// </summary>
     public static Vector3 AimOffset(GunAim aim, Vector3 hip) => aim.HasSights ? aim.AimedAt - hip : Vector3.Zero;
 
+    /// <summary>The weapon camera's near distance when aimed: <paramref name="stockCut"/>, but never past the rear sight (a scope's eyepiece is held close), and the hip's for a weapon without sights.</summary>
+    public static float AimedNear(GunAim aim, float stockCut, float hipNear) =>
+        aim.HasSights ? MathF.Max(hipNear, MathF.Min(stockCut, aim.EyeRelief * 0.9f)) : hipNear;
+
     private void UpdateAimOffset()
     {
         var weapon = CurrentWeapon();
@@ -151,6 +157,7 @@ public class Ironsights : Component
         // The weapon's object rests at its set's origin, so the set's place is the hip.
         var hip = weapon?.Transform.Parent?.LocalPosition ?? Vector3.Zero;
         zoomOffset = AimOffset(aim, hip);
+        aimedNear = AimedNear(aim, aimedWeaponNear, hipWeaponNear);
     }
 
     /// <summary>The vertical field of view that shows <paramref name="horizontal"/> degrees across at this aspect.</summary>
@@ -177,7 +184,7 @@ public class Ironsights : Component
         if (weaponCamera is not null)
         {
             weaponCamera.FieldOfView = hipWeaponFov + (aimedWeaponFov - hipWeaponFov) * zoomAmt;
-            weaponCamera.Near = hipWeaponNear + (aimedWeaponNear - hipWeaponNear) * zoomAmt;
+            weaponCamera.Near = hipWeaponNear + (aimedNear - hipWeaponNear) * zoomAmt;
         }
         if (mainCamera is null) return;
         float aimed = AimedFieldOfView();

@@ -97,6 +97,62 @@ public class AimTests
         }
     }
 
+    /// <summary>
+    /// Aimed, the gun and the hands holding it are drawn low and small: they cover at most a
+    /// small share of the view's middle third (where the target is), the sights stand beyond the
+    /// weapon camera's near distance, and nothing of the gun is a wall across the view. The
+    /// scope is left out: looking through it is the sniper's aimed view.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GunNames))]
+    public void Aimed_the_gun_leaves_the_middle_of_the_view_clear(string gun)
+    {
+        if (Guns.ByName(gun).Aim.EyeRelief < 0.2f) return;
+        using var range = new BodyRange();
+        var weapons = Hold(range, gun);
+        range.Input.Devices.SetMouse(MouseButton.Right, true);
+        range.Host.Seconds(0.5f);
+        var view = range.World.Find(ObjectNames.WeaponCamera)!.GetComponent<Camera>()!;
+        var held = weapons.CurrentWeaponBehaviorComponent!.Object;
+        var parts = held.GetComponentsInChildren<MeshRenderer>().Select(r => r.Transform).ToList();
+
+        var (rear, _) = SightLine(weapons);
+        Assert.True(Vector3.Dot(rear - view.Transform.Position, view.Transform.Forward) > view.Near, $"{gun}: the rear sight is inside the near distance");
+
+        float tanV = MathF.Tan(view.FieldOfView * 0.5f * Angles.Deg2Rad), tanH = tanV * view.Aspect;
+        int covered = 0, samples = 0;
+        const int n = 24;
+        for (int i = 0; i < n; i++)
+            for (int j = 0; j < n; j++)
+            {
+                // The middle third of the view, both ways.
+                float x = ((i + 0.5f) / n * 2f - 1f) / 3f, y = ((j + 0.5f) / n * 2f - 1f) / 3f;
+                var t = view.Transform;
+                var dir = t.Forward + t.Right * (x * tanH) + t.Up * (y * tanV);
+                samples++;
+                if (parts.Any(p => Hit(p, t.Position, dir, view.Near))) covered++;
+            }
+        float share = covered / (float)samples;
+        Assert.True(share <= 0.12f, $"{gun}: aimed, the weapon covers {share:P0} of the view's middle third");
+    }
+
+    // Whether the ray from the eye along dir (unit depth per step) meets the part's unit box with its near face beyond the near distance.
+    private static bool Hit(Transform part, Vector3 eye, Vector3 dir, float near)
+    {
+        var o = part.InverseTransformPoint(eye);
+        var d = part.InverseTransformPoint(eye + dir) - o;
+        float enter = float.MinValue, leave = float.MaxValue;
+        for (int a = 0; a < 3; a++)
+        {
+            float oa = a == 0 ? o.X : a == 1 ? o.Y : o.Z, da = a == 0 ? d.X : a == 1 ? d.Y : d.Z;
+            if (MathF.Abs(da) < 1e-9f) { if (MathF.Abs(oa) > 0.5f) return false; continue; }
+            float t0 = (-0.5f - oa) / da, t1 = (0.5f - oa) / da;
+            enter = MathF.Max(enter, MathF.Min(t0, t1));
+            leave = MathF.Min(leave, MathF.Max(t0, t1));
+        }
+        return enter <= leave && enter >= near;
+    }
+
     // The eight corners of a part's unit box (which also bounds a unit cylinder), in the model's space.
     private static IEnumerable<Vector3> Corners(Transform part) =>
         from x in new[] { -0.5f, 0.5f } from y in new[] { -0.5f, 0.5f } from z in new[] { -0.5f, 0.5f }
