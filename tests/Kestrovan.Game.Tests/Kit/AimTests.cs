@@ -16,6 +16,8 @@ namespace Kestrovan.Game.Tests.Kit;
 public class AimTests
 {
     public static TheoryData<string> GunNames => new(Guns.All.Select(g => g.Name));
+    // The guns aimed over open sights (the sniper looks through its scope instead).
+    public static TheoryData<string> OpenSightGuns => new(Guns.All.Where(g => g.Name != FPSPlayer.SniperName).Select(g => g.Name));
 
     [Theory]
     [MemberData(nameof(GunNames))]
@@ -104,10 +106,9 @@ public class AimTests
     /// scope is left out: looking through it is the sniper's aimed view.
     /// </summary>
     [Theory]
-    [MemberData(nameof(GunNames))]
+    [MemberData(nameof(OpenSightGuns))]
     public void Aimed_the_gun_leaves_the_middle_of_the_view_clear(string gun)
     {
-        if (Guns.ByName(gun).Aim.EyeRelief < 0.2f) return;
         using var range = new BodyRange();
         var weapons = Hold(range, gun);
         range.Input.Devices.SetMouse(MouseButton.Right, true);
