@@ -15,7 +15,10 @@ namespace Kestrovan.Bench;
 /// the other, each run for two seconds, headless ("soak") and in a 1280x720 window drawn,
 /// heard and all ("soak-window"): the managed heap after a full collection and the process's
 /// resident memory after the 10th and the 50th load, and the growth per load between them.
-/// Memory that a replaced scene keeps shows as growth.
+/// Memory that a replaced scene keeps shows as growth. Beside them, the methods the JIT has
+/// compiled: hot methods are compiled again at higher tiers for many loads, and that code is
+/// resident memory that grows (and levels off) with no leak; with tiered compilation off
+/// (DOTNET_TieredCompilation=0) both stay flat.
 /// </summary>
 public class SoakBench : IBench
 {
@@ -31,14 +34,17 @@ public class SoakBench : IBench
         PlayerPref.ResetToInitial();
         var managed = new double[Loads];
         var resident = new double[Loads];
+        var compiled = new double[Loads];
         Soak((loop, i) =>
         {
             if (i % 2 == 1) MissionScene.Choose(1);
             loop.World.LoadSceneNow(i % 2 == 0 ? GameScenes.MenuIndex : GameScenes.MissionIndex);
             for (int f = 0; f < FramesPerLoad; f++) loop.RunFrame();
             (managed[i], resident[i]) = Measure();
+            compiled[i] = System.Runtime.JitInfo.GetCompiledMethodCount();
         });
-        return [.. Rows("managed heap", managed), .. Rows("resident memory", resident)];
+        return [.. Rows("managed heap", managed, "MB"), .. Rows("resident memory", resident, "MB"),
+            .. Rows("methods compiled", compiled, "methods")];
     }
 
     /// <summary>Makes the frame loop and calls <paramref name="load"/> for each load in turn.</summary>
@@ -50,13 +56,16 @@ public class SoakBench : IBench
 
     protected static int LoadCount => Loads;
 
-    private IEnumerable<BenchRow> Rows(string what, double[] megabytes)
+    /// <summary>The value after the 10th and the last load and its growth per load (megabytes per load shown in KB).</summary>
+    private IEnumerable<BenchRow> Rows(string what, double[] values, string unit)
     {
-        yield return new BenchRow(Name, $"{what} after load {Settle}", megabytes[Settle - 1], "MB");
-        yield return new BenchRow(Name, $"{what} after load {Loads}", megabytes[Loads - 1], "MB");
+        yield return new BenchRow(Name, $"{what} after load {Settle}", values[Settle - 1], unit);
+        yield return new BenchRow(Name, $"{what} after load {Loads}", values[Loads - 1], unit);
         // Mission to mission, so both ends have the same scene in.
-        double perLoad = (megabytes[Loads - 1] - megabytes[Settle - 1]) / (Loads - Settle) * 1024;
-        yield return new BenchRow(Name, $"{what} growth per load ({Settle}-{Loads})", perLoad, "KB");
+        double perLoad = (values[Loads - 1] - values[Settle - 1]) / (Loads - Settle);
+        yield return unit == "MB"
+            ? new BenchRow(Name, $"{what} growth per load ({Settle}-{Loads})", perLoad * 1024, "KB")
+            : new BenchRow(Name, $"{what} growth per load ({Settle}-{Loads})", perLoad, unit);
     }
 
     private static (double Managed, double Resident) Measure()
