@@ -21,13 +21,7 @@ namespace Kestrovan.Game.Scenes.Levels;
 public static class Level1Enemies
 {
     /// <summary>The walkable street: both pavements, the cross street, near wall to far wall, roofs left out.</summary>
-    public static readonly NavGridSettings Ground = new()
-    {
-        CellSize = 0.5f,
-        AgentRadius = 0.4f,
-        LayerMask = Layers.Mask(GameLayers.World, GameLayers.World1),
-        Bounds = (new Vector3(-34f, -1f, -128f), new Vector3(34f, 2.5f, 16f)),
-    };
+    public static readonly NavGridSettings Ground = LevelBuilder.GroundGrid(-34f, 34f, -128f, 16f);
 
     /// <summary>Builds the grid baker, the wave (returned, inactive) and the inactive final zombie under the level.</summary>
     public static SceneObject Build(LevelBuilder level)

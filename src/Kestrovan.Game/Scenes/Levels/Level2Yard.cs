@@ -30,13 +30,7 @@ public static class Level2Yard
     // The warehouses' long sides along the central lane, and their ends.
     public const float ShedInner = 11f, ShedNear = -46f, ShedFar = -78f;
 
-    public static readonly NavGridSettings Ground = new()
-    {
-        CellSize = 0.5f,
-        AgentRadius = 0.4f,
-        LayerMask = Engine.Physics.Layers.Mask(Content.GameLayers.World, Content.GameLayers.World1),
-        Bounds = (new Vector3(Left, -1f, Far), new Vector3(Right, 2.5f, Near)),
-    };
+    public static readonly NavGridSettings Ground = LevelBuilder.GroundGrid(Left, Right, Far, Near);
 
     public static void Build(SceneObject root, LevelPalette palette)
     {

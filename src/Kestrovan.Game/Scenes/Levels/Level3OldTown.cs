@@ -21,13 +21,7 @@ public static class Level3OldTown
     public const float SquareNear = -20f, SquareFar = -60f, SquareHalf = 24f;
     public const float LaneHalf = 5f, SideLaneNear = -35f, SideLaneFar = -47f;
 
-    public static readonly NavGridSettings Ground = new()
-    {
-        CellSize = 0.5f,
-        AgentRadius = 0.4f,
-        LayerMask = Engine.Physics.Layers.Mask(Content.GameLayers.World, Content.GameLayers.World1),
-        Bounds = (new Vector3(-Half, -1f, Far), new Vector3(Half, 2.5f, Near)),
-    };
+    public static readonly NavGridSettings Ground = LevelBuilder.GroundGrid(-Half, Half, Far, Near);
 
     public static void Build(SceneObject root, LevelPalette palette)
     {

@@ -31,13 +31,7 @@ public static class Level4Base
         ("Door Server Hall", new(0, 0, AtriumFar - 0.5f), new(2 * CorridorHalf, 4.5f, 0.4f)),
     ];
 
-    public static readonly NavGridSettings Ground = new()
-    {
-        CellSize = 0.5f,
-        AgentRadius = 0.4f,
-        LayerMask = Engine.Physics.Layers.Mask(Content.GameLayers.World, Content.GameLayers.World1),
-        Bounds = (new Vector3(-Half, -1f, Far), new Vector3(Half, 2.5f, Near)),
-    };
+    public static readonly NavGridSettings Ground = LevelBuilder.GroundGrid(-Half, Half, Far, Near);
 
     public static void Build(SceneObject root, LevelPalette palette)
     {

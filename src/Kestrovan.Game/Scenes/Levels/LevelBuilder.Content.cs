@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrovan.Engine.Navigation;
+using Kestrovan.Engine.Physics;
 using Kestrovan.Engine.Rendering;
 using Kestrovan.Engine.Scenes;
 using Kestrovan.Game.Kit;
@@ -18,6 +20,15 @@ public sealed partial class LevelBuilder
     public const string OtherObjectName = LevelZombieInfo.OtherObjectName;
     public const string FinalZombieName = LevelZombieInfo.FinalZombieName;
     public const string PlayerPositionName = LevelZombieInfo.PlayerPositionName;
+
+    /// <summary>The walkable ground of a level between its walls (x left to right, z far to near), roofs left out.</summary>
+    public static NavGridSettings GroundGrid(float left, float right, float far, float near) => new()
+    {
+        CellSize = 0.5f,
+        AgentRadius = 0.4f,
+        LayerMask = Layers.Mask(Content.GameLayers.World, Content.GameLayers.World1),
+        Bounds = (new Vector3(left, -1f, far), new Vector3(right, 2.5f, near)),
+    };
     public const string WaveName = "Wave";
 
     /// <summary>
